@@ -1,0 +1,17 @@
+namespace PetHouse.Engine;
+
+/// <summary>What the frame loop needs from a platform: input, drawing, presenting and window state.</summary>
+public interface IBackend : IDisposable
+{
+    IRenderer Renderer { get; }
+    /// <summary>Seconds since the previous frame.</summary>
+    float NextFrameDelta();
+    void PollInput(RawInput into);
+    void BeginDraw();
+    void EndDraw();
+    /// <summary>The last presented frame in canvas pixels (720 x 1280).</summary>
+    ImageData CaptureScreen();
+    bool CloseRequested { get; }
+    bool IsFocused { get; }
+    bool IsMinimized { get; }
+}

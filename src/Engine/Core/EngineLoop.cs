@@ -1,0 +1,137 @@
+namespace PetHouse.Engine;
+
+/// <summary>An engine service stepped by the frame loop (tweens, animation, physics, audio, UI events).</summary>
+public interface IEngineSystem
+{
+    /// <summary>Order among systems in the same phase; lower first.</summary>
+    int Order => 0;
+    /// <summary>After input, before any Update: the UI takes first pick of touches here.</summary>
+    void PreUpdate() { }
+    void FixedStep() { }
+    /// <summary>After LateUpdate, before drawing.</summary>
+    void LateStep() { }
+    /// <summary>After drawing and the end-of-frame routines.</summary>
+    void EndOfFrame() { }
+    /// <summary>Forget all state (a fresh boot or the next test).</summary>
+    void Reset() { }
+}
+
+/// <summary>
+/// The frame loop. One <see cref="Step(float)"/> is one frame: time, input, scene loads, Start,
+/// fixed steps, Update, routines, LateUpdate, systems, drawing, end-of-frame work, destroys.
+/// </summary>
+public static class EngineLoop
+{
+    private static readonly RawInput raw = new();
+    private static readonly List<IEngineSystem> systems = new();
+    private static IBackend? backend;
+    private static bool resumeSentAtLaunch;
+    private static bool paused;
+
+    public static Color32 background = new(30, 30, 38, 255);
+
+    public static IBackend Backend => backend ?? throw new InvalidOperationException("no backend in use");
+    public static bool HasBackend => backend != null;
+    public static bool IsPaused => paused;
+
+    public static void Use(IBackend b)
+    {
+        backend = b;
+        resumeSentAtLaunch = false;
+        paused = false;
+    }
+
+    public static void RegisterSystem(IEngineSystem s)
+    {
+        if (systems.Contains(s)) return;
+        systems.Add(s);
+        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public static bool HasSystem(IEngineSystem s) => systems.Contains(s);
+
+    public static void Step() => Step(Backend.NextFrameDelta());
+
+    public static void Step(float realDelta)
+    {
+        var b = Backend;
+        Time.Advance(realDelta);
+        b.PollInput(raw);
+        Input.BeginFrame(raw);
+
+        SceneManager.ProcessPending();
+        World.RunStarts();
+        CheckPauseState(b);
+
+        while (Time.TakeFixedStep())
+        {
+            Time.inFixedTimeStep = true;
+            for (int i = 0; i < systems.Count; i++) systems[i].FixedStep();
+            World.RunFixedUpdate();
+            Routines.Run(RoutinePhase.Fixed);
+            Time.inFixedTimeStep = false;
+        }
+
+        for (int i = 0; i < systems.Count; i++) systems[i].PreUpdate();
+        World.RunUpdate();
+        Routines.Run(RoutinePhase.Update);
+        World.RunLateUpdate();
+        for (int i = 0; i < systems.Count; i++) systems[i].LateStep();
+
+        b.BeginDraw();
+        RenderRegistry.Render(b.Renderer, Camera.main ? Camera.main!.backgroundColor : background);
+        b.EndDraw();
+
+        Routines.Run(RoutinePhase.EndOfFrame);
+        for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        World.FlushDestroys();
+    }
+
+    /// <summary>One resume notice at launch; then a pause when the window loses focus or is minimised, a resume when it comes back.</summary>
+    private static void CheckPauseState(IBackend b)
+    {
+        if (!resumeSentAtLaunch)
+        {
+            resumeSentAtLaunch = true;
+            paused = false;
+            World.BroadcastPause(false);
+            return;
+        }
+        bool shouldPause = b.IsMinimized || !b.IsFocused;
+        if (shouldPause == paused) return;
+        paused = shouldPause;
+        World.BroadcastPause(paused);
+    }
+
+    /// <summary>The closing path: a pause notice (unless already paused), then quit notices, then the end-of-frame work.</summary>
+    public static void Shutdown()
+    {
+        if (!paused)
+        {
+            paused = true;
+            World.BroadcastPause(true);
+        }
+        World.BroadcastQuit();
+        Application.RaiseQuitting();
+        for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+    }
+
+    /// <summary>Forgets every scene, object, routine and system state.</summary>
+    public static void ResetAll()
+    {
+        foreach (var s in systems.ToArray()) s.Reset();
+        systems.Clear();
+        World.Reset();
+        Routines.Clear();
+        SceneManager.Reset();
+        RenderRegistry.Reset();
+        Time.Reset();
+        Input.Reset();
+        Camera.Reset();
+        Clock.Reset();
+        Application.Reset();
+        backend = null;
+        resumeSentAtLaunch = false;
+        paused = false;
+    }
+}

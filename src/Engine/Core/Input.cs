@@ -1,0 +1,118 @@
+namespace PetHouse.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public struct Touch
+{
+    public int fingerId;
+    public Vector2 position;
+    public Vector2 deltaPosition;
+    public TouchPhase phase;
+}
+
+public enum Key
+{
+    None, Escape, Enter, Space, Backspace, Tab, Left, Right, Up, Down,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}
+
+/// <summary>One frame of raw input from a backend: the pointers that are down, and keys pressed this frame.</summary>
+public sealed class RawInput
+{
+    public readonly List<(int id, Vector2 position)> pointers = new(4);
+    public readonly List<Key> keysPressed = new(4);
+    public readonly List<Key> keysHeld = new(4);
+    public float wheel;
+
+    public void Clear()
+    {
+        pointers.Clear();
+        keysPressed.Clear();
+        keysHeld.Clear();
+        wheel = 0;
+    }
+}
+
+/// <summary>
+/// Touches with phases in canvas design pixels (origin top-left). The mouse is touch 0.
+/// A pointer that lifts is reported once more with phase Ended.
+/// </summary>
+public static class Input
+{
+    private static readonly List<Touch> touches = new(4);
+    private static readonly List<Touch> previous = new(4);
+    private static readonly List<Key> pressed = new(4);
+    private static readonly List<Key> held = new(4);
+
+    public static int touchCount => touches.Count;
+    public static Touch GetTouch(int index) => touches[index];
+    public static IReadOnlyList<Touch> Touches => touches;
+    public static Vector2 mousePosition { get; private set; }
+    public static float mouseScrollDelta { get; private set; }
+
+    /// <summary>The back key (Escape on the desktop).</summary>
+    public static bool BackPressed => GetKeyDown(Key.Escape);
+
+    public static bool GetKeyDown(Key k) => pressed.Contains(k);
+    public static bool GetKey(Key k) => held.Contains(k);
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && Find(0, out var t) && t.phase == TouchPhase.Began;
+    public static bool GetMouseButtonUp(int button) => button == 0 && Find(0, out var t) && t.phase == TouchPhase.Ended;
+    public static bool GetMouseButton(int button) => button == 0 && Find(0, out var t) && t.phase != TouchPhase.Ended && t.phase != TouchPhase.Canceled;
+
+    private static bool Find(int id, out Touch touch)
+    {
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].fingerId == id) { touch = touches[i]; return true; }
+        touch = default;
+        return false;
+    }
+
+    internal static void BeginFrame(RawInput raw)
+    {
+        previous.Clear();
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].phase != TouchPhase.Ended && touches[i].phase != TouchPhase.Canceled) previous.Add(touches[i]);
+        touches.Clear();
+
+        for (int i = 0; i < raw.pointers.Count; i++)
+        {
+            var (id, pos) = raw.pointers[i];
+            var t = new Touch { fingerId = id, position = pos, phase = TouchPhase.Began };
+            for (int j = 0; j < previous.Count; j++)
+            {
+                if (previous[j].fingerId != id) continue;
+                t.deltaPosition = pos - previous[j].position;
+                t.phase = t.deltaPosition == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                break;
+            }
+            touches.Add(t);
+        }
+        for (int j = 0; j < previous.Count; j++)
+        {
+            bool stillDown = false;
+            for (int i = 0; i < raw.pointers.Count; i++) if (raw.pointers[i].id == previous[j].fingerId) { stillDown = true; break; }
+            if (!stillDown) touches.Add(new Touch { fingerId = previous[j].fingerId, position = previous[j].position, phase = TouchPhase.Ended });
+        }
+        for (int i = 0; i < raw.pointers.Count; i++)
+            if (raw.pointers[i].id == 0) mousePosition = raw.pointers[i].position;
+
+        pressed.Clear(); pressed.AddRange(raw.keysPressed);
+        held.Clear(); held.AddRange(raw.keysHeld);
+        mouseScrollDelta = raw.wheel;
+    }
+
+    /// <summary>Where the pointer is while hovering with no button down (the desktop's mouse).</summary>
+    internal static void SetHover(Vector2 p) => mousePosition = p;
+
+    internal static void Reset()
+    {
+        touches.Clear();
+        previous.Clear();
+        pressed.Clear();
+        held.Clear();
+        mousePosition = Vector2.Zero;
+    }
+}

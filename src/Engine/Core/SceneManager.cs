@@ -1,0 +1,134 @@
+namespace PetHouse.Engine;
+
+/// <summary>
+/// Scenes are registered by name in build order; a scene is a recipe that creates its objects.
+/// One scene is active at a time; loading another destroys every object not marked to survive.
+/// </summary>
+public static class SceneManager
+{
+    private sealed record Entry(string Name, Action<Scene> Build);
+
+    private sealed class PendingLoad
+    {
+        public Entry entry = null!;
+        public AsyncOperation? op;
+        public Scene? built;
+        public int stage;
+    }
+
+    private static readonly List<Entry> build = new();
+    private static readonly List<PendingLoad> pending = new();
+    private static Scene? building;
+    private static Scene active = new("Empty", -1) { isLive = true };
+
+    /// <summary>The scene that holds objects that survive scene loads.</summary>
+    public static Scene Persistent { get; private set; } = new("DontDestroyOnLoad", -1) { isLive = true };
+
+    public static event Action<Scene>? sceneLoaded;
+    public static event Action<Scene>? sceneUnloaded;
+
+    public static int sceneCountInBuildSettings => build.Count;
+
+    internal static Scene SceneForNewObjects => building ?? active;
+
+    public static Scene GetActiveScene() => active;
+
+    public static bool IsLoading => pending.Count > 0;
+
+    public static void Register(string name, Action<Scene> buildScene)
+    {
+        if (build.Exists(e => e.Name == name)) throw new ArgumentException($"scene \"{name}\" is registered twice");
+        build.Add(new Entry(name, buildScene));
+    }
+
+    public static int GetBuildIndex(string name) => build.FindIndex(e => e.Name == name);
+
+    public static string? GetSceneNameByBuildIndex(int index) => index >= 0 && index < build.Count ? build[index].Name : null;
+
+    /// <summary>Replaces the active scene at the start of the next frame.</summary>
+    public static void LoadScene(string name) => Queue(Find(name), null);
+
+    public static void LoadScene(int buildIndex) => Queue(Find(buildIndex), null);
+
+    public static AsyncOperation LoadSceneAsync(string name)
+    {
+        var op = new AsyncOperation();
+        Queue(Find(name), op);
+        return op;
+    }
+
+    public static AsyncOperation LoadSceneAsync(int buildIndex)
+    {
+        var op = new AsyncOperation();
+        Queue(Find(buildIndex), op);
+        return op;
+    }
+
+    private static Entry Find(string name) =>
+        build.Find(e => e.Name == name) ?? throw new ArgumentException($"no scene \"{name}\" in the build");
+
+    private static Entry Find(int index) =>
+        index >= 0 && index < build.Count ? build[index] : throw new ArgumentOutOfRangeException(nameof(index), $"no scene at build position {index}");
+
+    private static void Queue(Entry e, AsyncOperation? op) => pending.Add(new PendingLoad { entry = e, op = op });
+
+    /// <summary>Called once per frame by the loop before any Update.</summary>
+    internal static void ProcessPending()
+    {
+        if (pending.Count == 0) return;
+        var load = pending[0];
+        if (load.op == null)
+        {
+            pending.RemoveAt(0);
+            Activate(BuildScene(load.entry));
+            return;
+        }
+        // A background load builds in one frame and activates in a later one, so the
+        // loading display can show its progress for at least a frame.
+        if (load.stage == 0)
+        {
+            load.built = BuildScene(load.entry);
+            load.op.progress = 0.9f;
+            load.stage = 1;
+            return;
+        }
+        if (!load.op.allowSceneActivation) return;
+        pending.RemoveAt(0);
+        Activate(load.built!);
+        load.op.Complete();
+    }
+
+    private static Scene BuildScene(Entry e)
+    {
+        var scene = new Scene(e.Name, build.IndexOf(e));
+        var previous = building;
+        building = scene;
+        try { e.Build(scene); }
+        finally { building = previous; }
+        return scene;
+    }
+
+    private static void Activate(Scene scene)
+    {
+        var old = active;
+        old.isLive = false;
+        World.UnloadScene(old);
+        sceneUnloaded?.Invoke(old);
+        active = scene;
+        scene.isLive = true;
+        World.ActivateScene(scene);
+        sceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Forgets every scene and registration (tests and a fresh boot).</summary>
+    internal static void Reset()
+    {
+        build.Clear();
+        pending.Clear();
+        building = null;
+        active = new Scene("Empty", -1) { isLive = true };
+        Persistent = new Scene("DontDestroyOnLoad", -1) { isLive = true };
+        sceneLoaded = null;
+        sceneUnloaded = null;
+    }
+}
