@@ -1,0 +1,347 @@
+using Microsoft.Data.Sqlite;
+
+namespace PetHouse.Engine;
+
+/// <summary>
+/// The SQLite file behind a <see cref="PrefsStore"/>: checks that a file is a save of this game, creates the
+/// layout in a new one, reads every value and writes batches of changes.
+/// </summary>
+/// <remarks>
+/// Durability: the file runs in WAL mode with synchronous=NORMAL, and <see cref="Write"/> switches to
+/// synchronous=FULL for the one commit that <see cref="PrefsStore.Save"/> asks for. In WAL mode a NORMAL commit
+/// is already safe when the process dies (the write has reached the OS), but it is only safe against power loss
+/// or an OS crash after the WAL is synced. Syncing at every end of frame would cost a disk flush per frame, so
+/// the per-frame commits stay NORMAL and only Save pays for the sync; a FULL commit syncs the whole WAL, which
+/// makes every earlier NORMAL commit durable too.
+/// </remarks>
+internal sealed class SaveDatabase : IDisposable
+{
+    public const string FileName = "save.db";
+
+    /// <summary>Marks the file as a Pet House save ("PHSV").</summary>
+    internal const int ApplicationId = 0x50485356;
+
+    /// <summary>Layout version of the prefs table; a file with another number is not read.</summary>
+    internal const int SchemaVersion = 1;
+
+    private const string CreateTableSql =
+        "CREATE TABLE prefs (" +
+        "key TEXT PRIMARY KEY NOT NULL, " +
+        "kind INTEGER NOT NULL CHECK (kind IN (1, 2, 3)), " +
+        "ivalue INTEGER, " +
+        "fvalue REAL, " +
+        "svalue TEXT)";
+
+    private static readonly (string Name, string Type)[] ExpectedColumns =
+    {
+        ("key", "TEXT"), ("kind", "INTEGER"), ("ivalue", "INTEGER"), ("fvalue", "REAL"), ("svalue", "TEXT"),
+    };
+
+    private static readonly byte[] SqliteHeader = "SQLite format 3\0"u8.ToArray();
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter upsertKey, upsertKind, upsertInt, upsertFloat, upsertString;
+    private readonly SqliteCommand delete;
+    private readonly SqliteParameter deleteKey;
+    private readonly SqliteCommand deleteAll;
+    private readonly SqliteCommand syncFull;
+    private readonly SqliteCommand syncNormal;
+
+    // True while some commit made with synchronous=NORMAL may not have reached the disk yet.
+    private bool hasUnsyncedCommits;
+
+    public string Path { get; }
+
+    private SaveDatabase(string path, SqliteConnection connection)
+    {
+        Path = path;
+        this.connection = connection;
+
+        upsert = Prepare(
+            "INSERT INTO prefs (key, kind, ivalue, fvalue, svalue) VALUES ($key, $kind, $ivalue, $fvalue, $svalue) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, ivalue = excluded.ivalue, " +
+            "fvalue = excluded.fvalue, svalue = excluded.svalue");
+        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsertInt = upsert.Parameters.Add("$ivalue", SqliteType.Integer);
+        upsertFloat = upsert.Parameters.Add("$fvalue", SqliteType.Real);
+        upsertString = upsert.Parameters.Add("$svalue", SqliteType.Text);
+
+        delete = Prepare("DELETE FROM prefs WHERE key = $key");
+        deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+        deleteAll = Prepare("DELETE FROM prefs");
+        syncFull = Prepare("PRAGMA synchronous = FULL");
+        syncNormal = Prepare("PRAGMA synchronous = NORMAL");
+    }
+
+    /// <summary>
+    /// Opens (or creates) the save at <paramref name="path"/> and reads all its values into
+    /// <paramref name="values"/>. Returns null with <paramref name="problem"/> set when the file is damaged or is
+    /// not a save of this game; the file is then closed and left as it was. Other failures (no permission, disk
+    /// errors) are thrown, since moving the file aside would not cure them.
+    /// </summary>
+    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, out bool created, out string? problem)
+    {
+        values.Clear();
+        created = false;
+        problem = ReadHeaderProblem(path);
+        if (problem != null)
+            return null;
+
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Cache = SqliteCacheMode.Private,
+            // Pooling would keep the file open after Dispose, which would stop it being moved aside.
+            Pooling = false,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            // Nothing is written before the file is known to be ours: a foreign file must be kept as it was.
+            problem = Inspect(connection, out bool isEmpty);
+            if (problem == null)
+            {
+                if (isEmpty)
+                {
+                    CreateLayout(connection);
+                    created = true;
+                }
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = NORMAL");
+                problem = LoadValues(connection, values);
+            }
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            problem = "SQLite reports: " + e.Message;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+
+        if (problem != null)
+        {
+            values.Clear();
+            connection.Dispose();
+            return null;
+        }
+        return new SaveDatabase(path, connection);
+    }
+
+    /// <summary>
+    /// Writes the changed keys (and, first, the removal of every row when <paramref name="deleteAllFirst"/>) in one
+    /// transaction. A key in <paramref name="changedKeys"/> that is missing from <paramref name="values"/> was
+    /// deleted. When <paramref name="durable"/> is true the commit is synced to disk before this returns.
+    /// </summary>
+    public void Write(bool deleteAllFirst, HashSet<string> changedKeys, Dictionary<string, PrefValue> values, bool durable)
+    {
+        if (durable)
+            syncFull.ExecuteNonQuery();
+        try
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            upsert.Transaction = transaction;
+            delete.Transaction = transaction;
+            deleteAll.Transaction = transaction;
+
+            if (deleteAllFirst)
+                deleteAll.ExecuteNonQuery();
+            foreach (string key in changedKeys)
+            {
+                if (values.TryGetValue(key, out PrefValue value))
+                    WriteRow(key, value);
+                else if (!deleteAllFirst)
+                {
+                    deleteKey.Value = key;
+                    delete.ExecuteNonQuery();
+                }
+            }
+            transaction.Commit();
+        }
+        finally
+        {
+            upsert.Transaction = null;
+            delete.Transaction = null;
+            deleteAll.Transaction = null;
+            if (durable)
+                syncNormal.ExecuteNonQuery();
+        }
+        hasUnsyncedCommits = !durable;
+    }
+
+    /// <summary>Makes every earlier commit durable when there is nothing new to write.</summary>
+    public void SyncEarlierCommits()
+    {
+        if (!hasUnsyncedCommits)
+            return;
+        // With synchronous=NORMAL a checkpoint syncs the WAL before copying it into the file and syncs the file
+        // after, so once it returns every committed change is on disk.
+        Execute(connection, "PRAGMA wal_checkpoint(FULL)");
+        hasUnsyncedCommits = false;
+    }
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        delete.Dispose();
+        deleteAll.Dispose();
+        syncFull.Dispose();
+        syncNormal.Dispose();
+        connection.Dispose();
+    }
+
+    private void WriteRow(string key, PrefValue value)
+    {
+        upsertKey.Value = key;
+        upsertKind.Value = (int)value.Kind;
+        upsertInt.Value = value.Kind == PrefKind.Int ? value.Int : DBNull.Value;
+        // SQLite keeps REAL as a 64-bit double, which holds every 32-bit float exactly. It stores NaN as NULL;
+        // reading a NULL float back gives NaN again.
+        upsertFloat.Value = value.Kind == PrefKind.Float && !float.IsNaN(value.Float) ? (double)value.Float : DBNull.Value;
+        upsertString.Value = value.Kind == PrefKind.String ? value.String : DBNull.Value;
+        upsert.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Prepare(string sql)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private static string? ReadHeaderProblem(string path)
+    {
+        var info = new FileInfo(path);
+        // A missing or empty file is a new save: SQLite treats an empty file as an empty database.
+        if (!info.Exists || info.Length == 0)
+            return null;
+
+        Span<byte> header = stackalloc byte[16];
+        using (FileStream stream = info.OpenRead())
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return "the file is too short to be a database";
+        }
+        return header.SequenceEqual(SqliteHeader) ? null : "the file is not an SQLite database";
+    }
+
+    private static string? Inspect(SqliteConnection connection, out bool isEmpty)
+    {
+        long applicationId = ScalarLong(connection, "PRAGMA application_id");
+        long userVersion = ScalarLong(connection, "PRAGMA user_version");
+        long objectCount = ScalarLong(connection, "SELECT count(*) FROM sqlite_schema");
+
+        isEmpty = applicationId == 0 && userVersion == 0 && objectCount == 0;
+        if (isEmpty)
+            return null;
+        if (applicationId != ApplicationId)
+            return "the file is an SQLite database of another program, not a Pet House save";
+        if (userVersion != SchemaVersion)
+            return $"the save has layout version {userVersion}, but this version of the game reads version {SchemaVersion}";
+        if (!HasExpectedColumns(connection))
+            return "the save does not have the expected table layout";
+
+        string integrity = IntegrityReport(connection);
+        return integrity == "ok" ? null : "the integrity check failed: " + integrity;
+    }
+
+    private static bool HasExpectedColumns(SqliteConnection connection)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT name, type FROM pragma_table_info('prefs') ORDER BY cid";
+        using SqliteDataReader reader = command.ExecuteReader();
+        int index = 0;
+        while (reader.Read())
+        {
+            if (index >= ExpectedColumns.Length
+                || !string.Equals(reader.GetString(0), ExpectedColumns[index].Name, StringComparison.OrdinalIgnoreCase)
+                || !string.Equals(reader.GetString(1), ExpectedColumns[index].Type, StringComparison.OrdinalIgnoreCase))
+                return false;
+            index++;
+        }
+        return index == ExpectedColumns.Length;
+    }
+
+    private static string IntegrityReport(SqliteConnection connection)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check(5)";
+        using SqliteDataReader reader = command.ExecuteReader();
+        var lines = new List<string>();
+        while (reader.Read())
+            lines.Add(reader.GetString(0));
+        return string.Join("; ", lines);
+    }
+
+    private static void CreateLayout(SqliteConnection connection)
+    {
+        // One transaction: a crash part-way leaves an empty file, which the next start sees as a new save.
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        using SqliteCommand command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = CreateTableSql;
+        command.ExecuteNonQuery();
+        // Pragma values cannot be bound as parameters; these are the game's own constants.
+        command.CommandText = $"PRAGMA application_id = {ApplicationId}";
+        command.ExecuteNonQuery();
+        command.CommandText = $"PRAGMA user_version = {SchemaVersion}";
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    private static string? LoadValues(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, ivalue, fvalue, svalue FROM prefs";
+        using SqliteDataReader reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            string key = reader.GetString(0);
+            long kind = reader.GetInt64(1);
+            PrefValue? value = kind switch
+            {
+                (long)PrefKind.Int when IsInt32(reader, 2) => PrefValue.Of((int)reader.GetInt64(2)),
+                (long)PrefKind.Float when reader.IsDBNull(3) => PrefValue.Of(float.NaN),
+                (long)PrefKind.Float => PrefValue.Of((float)reader.GetDouble(3)),
+                (long)PrefKind.String when !reader.IsDBNull(4) => PrefValue.Of(reader.GetString(4)),
+                _ => null,
+            };
+            if (value == null)
+                return $"the stored value of \"{key}\" is malformed";
+            values[key] = value.Value;
+        }
+        return null;
+    }
+
+    private static bool IsInt32(SqliteDataReader reader, int column)
+    {
+        if (reader.IsDBNull(column))
+            return false;
+        long number = reader.GetInt64(column);
+        return number is >= int.MinValue and <= int.MaxValue;
+    }
+
+    private static bool IsDamage(SqliteException e) =>
+        (e.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
+
+    private static long ScalarLong(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
