@@ -28,7 +28,7 @@ internal sealed class SaveDatabase : IDisposable
         "CREATE TABLE prefs (" +
         "key TEXT PRIMARY KEY NOT NULL, " +
         "kind INTEGER NOT NULL CHECK (kind IN (1, 2, 3)), " +
-        "ivalue INTEGER, " +
+        "ivalue INTEGER, " +      // an int, or a float's 32 bits
         "fvalue REAL, " +
         "svalue TEXT)";
 
@@ -201,9 +201,14 @@ internal sealed class SaveDatabase : IDisposable
     {
         upsertKey.Value = key;
         upsertKind.Value = (int)value.Kind;
-        upsertInt.Value = value.Kind == PrefKind.Int ? value.Int : DBNull.Value;
-        // SQLite keeps REAL as a 64-bit double, which holds every 32-bit float exactly. It stores NaN as NULL;
-        // reading a NULL float back gives NaN again.
+        // A float's exact bits go in ivalue: SQLite turns NaN into NULL and may store -0.0 as the integer 0, so
+        // REAL alone would not give every float back. fvalue keeps the number readable for people and tools.
+        upsertInt.Value = value.Kind switch
+        {
+            PrefKind.Int => value.Int,
+            PrefKind.Float => BitConverter.SingleToInt32Bits(value.Float),
+            _ => DBNull.Value,
+        };
         upsertFloat.Value = value.Kind == PrefKind.Float && !float.IsNaN(value.Float) ? (double)value.Float : DBNull.Value;
         upsertString.Value = value.Kind == PrefKind.String ? value.String : DBNull.Value;
         upsert.ExecuteNonQuery();
@@ -308,8 +313,7 @@ internal sealed class SaveDatabase : IDisposable
             PrefValue? value = kind switch
             {
                 (long)PrefKind.Int when IsInt32(reader, 2) => PrefValue.Of((int)reader.GetInt64(2)),
-                (long)PrefKind.Float when reader.IsDBNull(3) => PrefValue.Of(float.NaN),
-                (long)PrefKind.Float => PrefValue.Of((float)reader.GetDouble(3)),
+                (long)PrefKind.Float when IsInt32(reader, 2) => PrefValue.Of(BitConverter.Int32BitsToSingle((int)reader.GetInt64(2))),
                 (long)PrefKind.String when !reader.IsDBNull(4) => PrefValue.Of(reader.GetString(4)),
                 _ => null,
             };
