@@ -118,7 +118,7 @@ internal sealed class SaveDatabase : IDisposable
         }
         catch (SqliteException e) when (IsDamage(e))
         {
-            problem = "SQLite reports: " + e.Message;
+            problem = "SQLite reports: " + e.Message.TrimEnd('.');
         }
         catch
         {
