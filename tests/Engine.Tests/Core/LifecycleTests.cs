@@ -1,0 +1,121 @@
+using PetHouse.Engine;
+
+namespace PetHouse.Tests.Core;
+
+public class LifecycleTests : IDisposable
+{
+    private readonly HeadlessRunner run = new();
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void Calls_come_in_order_and_start_precedes_the_first_update()
+    {
+        var go = new GameObject("a");
+        var p = go.AddComponent<Probe>();
+        var journal = p.journal;
+        run.Frame();
+        run.Frame();
+        go.SetActive(false);
+        EngineObject.Destroy(go);
+        run.Frame();
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.Start", "p.Resume", "p.Update", "p.LateUpdate", "p.Update", "p.LateUpdate", "p.OnDisable", "p.OnDestroy" },
+            journal.ToArray());
+    }
+
+    [Fact]
+    public void A_component_on_an_inactive_object_wakes_only_when_it_is_shown()
+    {
+        var go = new GameObject("hidden");
+        go.SetActive(false);
+        var p = go.AddComponent<Probe>();
+        run.Frames(2);
+        Assert.Empty(p.journal);
+        go.SetActive(true);
+        run.Frame();
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate" }, p.journal.ToArray());
+    }
+
+    [Fact]
+    public void A_destroyed_object_reads_as_gone_and_calls_on_it_are_safe()
+    {
+        var go = new GameObject("x");
+        var p = go.AddComponent<Probe>();
+        run.Frame();
+        Assert.True(go);
+        EngineObject.Destroy(go);
+        Assert.True(go); // still there until the end of the frame
+        run.Frame();
+        Assert.False(go);
+        Assert.False(p);
+        go.SetActive(true);
+        go.AddComponent<Probe>();
+        var r = p.StartCoroutine(Forever());
+        Assert.False(r.IsRunning);
+        Assert.Null(GameObject.Find("x"));
+    }
+
+    private static IEnumerator Forever() { while (true) yield return null; }
+
+    [Fact]
+    public void Disabling_a_parent_disables_the_children_and_ends_their_routines()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.transform);
+        var host = child.AddComponent<RoutineHost>();
+        run.Frame();
+        var r = host.StartCoroutine(Forever());
+        parent.SetActive(false);
+        Assert.False(child.activeInHierarchy);
+        Assert.False(r.IsRunning);
+    }
+
+    [Fact]
+    public void Pause_and_resume_follow_the_window_focus()
+    {
+        var p = new GameObject("p").AddComponent<Probe>();
+        run.Frame();
+        run.backend.focused = false;
+        run.Frame();
+        run.Frame();
+        run.backend.focused = true;
+        run.Frame();
+        Assert.Equal(new[] { "p.Resume", "p.Pause", "p.Resume" }, p.journal.Where(j => j is "p.Pause" or "p.Resume").ToArray());
+        EngineLoop.Shutdown();
+        Assert.Equal(new[] { "p.Pause", "p.Quit" }, p.journal.TakeLast(2).ToArray());
+    }
+
+    [Fact]
+    public void Transform_world_position_follows_parent_rotation_and_scale()
+    {
+        var parent = new GameObject("parent");
+        parent.transform.localPosition = new Vector3(1, 2, 0);
+        parent.transform.localRotation = 90;
+        parent.transform.localScale = new Vector3(2, 2, 1);
+        var child = new GameObject("child", parent.transform);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        var p = child.transform.position;
+        Assert.Equal(1f, p.X, 4);
+        Assert.Equal(4f, p.Y, 4);
+        child.transform.SetParent(null);
+        Assert.Equal(1f, child.transform.localPosition.X, 4);
+        Assert.Equal(4f, child.transform.localPosition.Y, 4);
+    }
+
+    [Fact]
+    public void SendMessage_calls_the_named_method_on_every_behaviour()
+    {
+        var go = new GameObject("m");
+        var a = go.AddComponent<Messenger>();
+        var b = go.AddComponent<Messenger>();
+        go.SendMessage("Ping");
+        go.SendMessage("NoSuchMethod");
+        Assert.Equal(1, a.pings);
+        Assert.Equal(1, b.pings);
+    }
+
+    private sealed class Messenger : Behaviour
+    {
+        public int pings;
+        private void Ping() => pings++;
+    }
+}

@@ -1,0 +1,121 @@
+using PetHouse.Engine;
+
+namespace PetHouse.Tests.Core;
+
+public class RoutineTests : IDisposable
+{
+    private readonly HeadlessRunner run = new();
+    private readonly RoutineHost host;
+    private readonly List<string> log = new();
+
+    public RoutineTests()
+    {
+        host = new GameObject("host").AddComponent<RoutineHost>();
+        run.Frame();
+    }
+
+    public void Dispose() => run.Dispose();
+
+    private IEnumerator WaitGame(float s) { log.Add("begin"); yield return new WaitForSeconds(s); log.Add($"after {Time.time:0.00}"); }
+
+    [Fact]
+    public void Game_time_waits_follow_time_scale_and_real_time_waits_do_not()
+    {
+        Time.timeScale = 0.5f;
+        host.StartCoroutine(WaitGame(1f));
+        var real = host.StartCoroutine(RealWait());
+        run.RunFor(1.1f, 0.1f);
+        Assert.Equal(new[] { "begin", "real" }, log.ToArray());
+        run.RunFor(1.0f, 0.1f);
+        Assert.Equal(3, log.Count);
+        Assert.False(real.IsRunning);
+    }
+
+    private IEnumerator RealWait() { yield return new WaitForSecondsRealtime(1f); log.Add("real"); }
+
+    [Fact]
+    public void The_first_step_runs_at_once_and_null_waits_one_frame()
+    {
+        int steps = 0;
+        IEnumerator Count() { while (true) { steps++; yield return null; } }
+        host.StartCoroutine(Count());
+        Assert.Equal(1, steps);
+        run.Frames(3);
+        Assert.Equal(4, steps);
+    }
+
+    [Fact]
+    public void Nested_routines_finish_before_the_outer_goes_on()
+    {
+        IEnumerator Inner() { log.Add("inner"); yield return new WaitForSeconds(0.5f); log.Add("inner done"); }
+        IEnumerator Outer() { log.Add("outer"); yield return Inner(); log.Add("outer done"); }
+        var r = host.StartCoroutine(Outer());
+        run.RunFor(0.6f, 0.05f);
+        Assert.Equal(new[] { "outer", "inner", "inner done", "outer done" }, log.ToArray());
+        Assert.False(r.IsRunning);
+    }
+
+    [Fact]
+    public void Conditions_and_other_routines_can_be_waited_for()
+    {
+        bool flag = false;
+        IEnumerator UntilFlag() { yield return new WaitUntil(() => flag); log.Add("flag"); }
+        IEnumerator AfterOther(Routine other) { yield return other; log.Add("other ended"); }
+        var first = host.StartCoroutine(UntilFlag());
+        host.StartCoroutine(AfterOther(first));
+        run.Frames(5);
+        Assert.Empty(log);
+        flag = true;
+        run.Frames(2);
+        Assert.Equal(new[] { "flag", "other ended" }, log.ToArray());
+    }
+
+    [Fact]
+    public void End_of_frame_waits_resume_after_drawing_in_the_same_frame()
+    {
+        int frameSeen = -1;
+        IEnumerator AtEnd() { yield return WaitForEndOfFrame.Instance; frameSeen = Time.frameCount; }
+        host.StartCoroutine(AtEnd());
+        int before = Time.frameCount;
+        run.Frame();
+        Assert.Equal(before + 1, frameSeen);
+    }
+
+    [Fact]
+    public void Stopping_one_leaves_the_others_and_stop_all_ends_every_one()
+    {
+        int a = 0, b = 0;
+        IEnumerator Tick(Action f) { while (true) { f(); yield return null; } }
+        var ra = host.StartCoroutine(Tick(() => a++));
+        var rb = host.StartCoroutine(Tick(() => b++));
+        host.StopCoroutine(ra);
+        run.Frames(2);
+        Assert.Equal(1, a);
+        Assert.Equal(3, b);
+        host.StopAllCoroutines();
+        run.Frames(2);
+        Assert.Equal(3, b);
+        Assert.False(rb.IsRunning);
+    }
+
+    [Fact]
+    public void Destroying_the_owner_ends_its_routines()
+    {
+        int n = 0;
+        IEnumerator Tick() { while (true) { n++; yield return null; } }
+        var r = host.StartCoroutine(Tick());
+        EngineObject.Destroy(host.gameObject);
+        run.Frames(3);
+        Assert.False(r.IsRunning);
+        Assert.True(n <= 2);
+    }
+
+    [Fact]
+    public void A_failing_routine_is_ended_and_logged_without_stopping_the_frame()
+    {
+        IEnumerator Fails() { yield return null; throw new InvalidOperationException("boom"); }
+        var r = host.StartCoroutine(Fails());
+        run.Frames(2);
+        Assert.False(r.IsRunning);
+    }
+}
