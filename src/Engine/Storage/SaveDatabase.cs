@@ -28,7 +28,7 @@ internal sealed class SaveDatabase : IDisposable
         "CREATE TABLE prefs (" +
         "key TEXT PRIMARY KEY NOT NULL, " +
         "kind INTEGER NOT NULL CHECK (kind IN (1, 2, 3)), " +
-        "ivalue INTEGER, " +      // an int, or a float's 32 bits
+        "ivalue INTEGER, " + // an int, or the exact 32 bits of a float
         "fvalue REAL, " +
         "svalue TEXT)";
 
