@@ -1,0 +1,34 @@
+namespace PetHouse.Tests;
+
+/// <summary>
+/// A fresh headless engine per test: an in-memory saved game, a hand-moved wall clock starting
+/// at a fixed local time, recorded reminders and no component instances left from other tests.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    protected readonly HeadlessRunner run;
+    protected readonly ManualClock clock = new(new DateTime(2026, 6, 15, 9, 0, 0, DateTimeKind.Local));
+    protected readonly RecordingReminderService reminders = new();
+
+    protected GameTest()
+    {
+        run = new HeadlessRunner();
+        Prefs.UseMemory();
+        Clock.Use(clock);
+        Reminders.Service = reminders;
+        EnergyHandler.instance = null;
+        XpLevel.instance = null;
+        UIButtonHandler.instance = null;
+        Constants.CURRENT_SCROLL_POSITION = 0;
+    }
+
+    /// <summary>Makes a long-lived keeper object the way the game's first scene does.</summary>
+    protected static T Keeper<T>(string name) where T : Behaviour, new()
+        => new GameObject(name).AddComponent<T>();
+
+    public virtual void Dispose()
+    {
+        run.Dispose();
+        Prefs.UseMemory();
+    }
+}
