@@ -85,6 +85,8 @@ public static class EngineLoop
         Routines.Run(RoutinePhase.EndOfFrame);
         for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
         World.FlushDestroys();
+        // Everything written this frame reaches the saved game in one transaction.
+        Prefs.FlushPending();
     }
 
     /// <summary>One resume notice at launch; then a pause when the window loses focus or is minimised, a resume when it comes back.</summary>
@@ -114,6 +116,7 @@ public static class EngineLoop
         World.BroadcastQuit();
         Application.RaiseQuitting();
         for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        Prefs.Save();
     }
 
     /// <summary>Forgets every scene, object, routine and system state.</summary>
