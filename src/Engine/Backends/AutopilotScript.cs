@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace PetHouse.Engine;
+
+/// <summary>
+/// Reads autopilot scripts: one command a line, "# comments" and blank lines ignored.
+/// <code>
+/// at 30 click 360 640      # press at frame 30, release at 31
+/// at 40 down 100 200
+/// at 45 move 120 220
+/// at 50 up
+/// at 60 key Escape
+/// at 90 screenshot out/home.png
+/// at 100 quit
+/// </code>
+/// Positions are canvas pixels (720 x 1280, top-left origin). Verbs it does not know are kept for the game.
+/// </summary>
+public static partial class AutopilotScript
+{
+    [GeneratedRegex(@"^at\s+\S+\s+\S+\s+(.+)$")]
+    private static partial Regex RestAfterVerbPattern();
+    private static readonly Regex RestAfterVerb = RestAfterVerbPattern();
+
+    public static Autopilot Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AutopilotScriptException($"cannot read autopilot script '{path}': {e.Message}");
+        }
+        return new Autopilot(Parse(text, path));
+    }
+
+    /// <exception cref="AutopilotScriptException">A line is malformed; the message has <paramref name="source"/> and the line number.</exception>
+    public static List<AutopilotCommand> Parse(string text, string source = "autopilot script")
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var commands = new List<AutopilotCommand>();
+        var lines = text.Split('\n');
+        for (int n = 0; n < lines.Length; n++)
+        {
+            string line = lines[n];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
+            if (line.Length == 0) continue;
+            try { commands.Add(ParseLine(line, n + 1)); }
+            catch (FormatException e) { throw new AutopilotScriptException($"{source} line {n + 1}: {e.Message} in \"{line}\""); }
+        }
+        return commands;
+    }
+
+    private static AutopilotCommand ParseLine(string line, int number)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words[0] != "at") throw new FormatException("a command starts with 'at FRAME'");
+        if (words.Length < 2 || !int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            throw new FormatException("'at' needs a frame number of at least 1");
+        if (words.Length < 3) throw new FormatException("a verb is missing after the frame number");
+
+        string verb = words[2].ToLowerInvariant();
+        var args = words[3..];
+        var command = new AutopilotCommand(frame, verb, args, number);
+        switch (verb)
+        {
+            case "click":
+            case "down":
+            case "move":
+                Expect(verb, args, 2, "X Y");
+                return new AutopilotCommand(frame, verb, args, number) { position = ParsePosition(args[0], args[1]) };
+            case "up":
+            case "quit":
+                Expect(verb, args, 0, "");
+                return command;
+            case "key":
+                Expect(verb, args, 1, "NAME");
+                if (!Enum.TryParse<Key>(args[0], true, out var key) || key == Key.None || !Enum.IsDefined(key))
+                    throw new FormatException($"unknown key '{args[0]}' (names like Escape, Enter, Space, A, Digit1, F1)");
+                return new AutopilotCommand(frame, verb, args, number) { key = key };
+            case "screenshot":
+                if (args.Length == 0) throw new FormatException("screenshot needs a file path");
+                // The path is the rest of the line after the verb, spaces included.
+                return new AutopilotCommand(frame, verb, args, number) { path = RestAfterVerb.Match(line).Groups[1].Value };
+            default:
+                return command;
+        }
+    }
+
+    private static void Expect(string verb, string[] args, int count, string shape)
+    {
+        if (args.Length == count) return;
+        throw new FormatException(count == 0 ? $"{verb} takes nothing after it" : $"{verb} needs {shape}");
+    }
+
+    private static Vector2 ParsePosition(string xs, string ys)
+    {
+        const NumberStyles style = NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign;
+        if (!float.TryParse(xs, style, CultureInfo.InvariantCulture, out float x) ||
+            !float.TryParse(ys, style, CultureInfo.InvariantCulture, out float y))
+            throw new FormatException($"'{xs} {ys}' is not a position in canvas pixels");
+        if (x < 0 || y < 0 || x > CanvasSpace.Width || y > CanvasSpace.Height)
+            throw new FormatException($"position ({xs}, {ys}) is outside the {CanvasSpace.Width}x{CanvasSpace.Height} canvas");
+        return new Vector2(x, y);
+    }
+}

@@ -1,0 +1,95 @@
+namespace PetHouse.Engine;
+
+/// <summary>
+/// Runs the game in a desktop window: opens it, boots the game, steps frames until the window is
+/// closed, the game quits or the autopilot says so, then takes the engine down along its closing
+/// path (pause, quit notices, end-of-frame work, which is where the game saves).
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Exit code after an error in the frame loop or a window that would not open.</summary>
+    public const int FailureExitCode = 1;
+
+    /// <param name="options">The parsed command line; an invalid one is reported and nothing opens.</param>
+    /// <param name="boot">Registers the scenes and loads the first one.</param>
+    /// <param name="title">The window title; the product name when null.</param>
+    /// <returns>The process exit code: 0, <see cref="LaunchOptions.UsageExitCode"/> or <see cref="FailureExitCode"/>.</returns>
+    public static int Run(LaunchOptions options, Action boot, string? title = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(boot);
+        if (!options.IsValid)
+        {
+            Console.Error.WriteLine(options.Error);
+            return LaunchOptions.UsageExitCode;
+        }
+
+        Autopilot pilot;
+        try { pilot = BuildAutopilot(options); }
+        catch (AutopilotScriptException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return LaunchOptions.UsageExitCode;
+        }
+
+        try { Application.dataPath = DataFolder.Resolve(options.Arguments, Environment.GetEnvironmentVariables()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
+            return FailureExitCode;
+        }
+        if (options.Seed is int seed) RandomSource.Seed(seed);
+
+        RaylibBackend backend;
+        try { backend = new RaylibBackend(title ?? Application.productName, options.WindowSize, pilot); }
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+        {
+            Log.Error(e.Message);
+            return FailureExitCode;
+        }
+
+        int exitCode = 0;
+        try
+        {
+            EngineLoop.Use(backend);
+            AudioSystem.OpenRaylibDevice();
+            boot();
+            while (!backend.CloseRequested && !Application.isQuitRequested && !pilot.QuitRequested)
+            {
+                EngineLoop.Step();
+                pilot.AfterFrame(Time.frameCount, backend);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an error: {e}");
+            exitCode = FailureExitCode;
+        }
+
+        try { EngineLoop.Shutdown(); }
+        catch (Exception e)
+        {
+            Log.Error($"Closing the game failed: {e}");
+            exitCode = FailureExitCode;
+        }
+        finally
+        {
+            AudioSystem.UseDevice(new NullAudioDevice());
+            backend.Dispose();
+        }
+        return exitCode;
+    }
+
+    /// <summary>The script file if any, plus the "--screenshot" and "--frames" shortcuts.</summary>
+    internal static Autopilot BuildAutopilot(LaunchOptions options)
+    {
+        var pilot = options.AutopilotPath != null ? AutopilotScript.Load(options.AutopilotPath) : Autopilot.Empty;
+        if (options.ScreenshotPath != null)
+        {
+            pilot.AddScreenshot(LaunchOptions.ScreenshotFrame, options.ScreenshotPath);
+            pilot.AddQuit(LaunchOptions.ScreenshotFrame);
+        }
+        if (options.Frames is int frames) pilot.AddQuit(frames);
+        return pilot;
+    }
+}

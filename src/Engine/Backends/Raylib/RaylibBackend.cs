@@ -1,0 +1,169 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace PetHouse.Engine;
+
+/// <summary>
+/// The desktop window. Every frame is drawn into a 720 x 1280 canvas texture, which is then scaled
+/// (bilinear) into the window with bars on the spare sides. The left mouse button is pointer 0 in
+/// canvas pixels; Escape is left to the game as its back key.
+/// </summary>
+public sealed unsafe class RaylibBackend : IBackend
+{
+    public static readonly Color32 BarColor = new(12, 12, 16, 255);
+    private const int CanvasWidth = (int)CanvasSpace.Width, CanvasHeight = (int)CanvasSpace.Height;
+
+    private static bool windowOpen;
+
+    private readonly RaylibRenderer renderer = new();
+    private readonly Autopilot? autopilot;
+    private RenderTexture2D canvas;
+    private bool firstFrame = true;
+    private bool disposed;
+
+    public IRenderer Renderer => renderer;
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool IsFocused => Raylib.IsWindowFocused();
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+    public (int width, int height) WindowSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <param name="title">The window's title.</param>
+    /// <param name="windowSize">A fixed first size; otherwise 9:16 fitted to the monitor.</param>
+    /// <param name="autopilot">A script that drives input and screenshots, or null.</param>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display, no OpenGL).</exception>
+    public RaylibBackend(string title, (int width, int height)? windowSize = null, Autopilot? autopilot = null)
+    {
+        if (windowOpen) throw new InvalidOperationException("a window is already open");
+        this.autopilot = autopilot;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No MSAA hint: it only smooths the window's own framebuffer, and everything is drawn into the canvas texture.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var size = windowSize ?? (WindowSizing.PreferredWidth, WindowSizing.PreferredHeight);
+        Raylib.InitWindow(size.width, size.height, title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The game window could not be opened (no display or no OpenGL).");
+        windowOpen = true;
+
+        if (windowSize == null) FitToMonitor();
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(canvas.Texture, TextureWrap.Clamp);
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowSizing.Initial(mw, mh);
+        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(w, h);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        }
+    }
+
+    public float NextFrameDelta()
+    {
+        if (!firstFrame) return Raylib.GetFrameTime();
+        firstFrame = false;
+        return 1f / 60f;
+    }
+
+    public void PollInput(RawInput into)
+    {
+        into.Clear();
+        int frame = Time.frameCount;
+        if (autopilot == null || !autopilot.DrivesPointer(frame)) ReadPointers(into);
+        foreach (var (key, raylibKey) in RaylibKeyMap.Pairs)
+        {
+            if (Raylib.IsKeyDown(raylibKey)) into.keysHeld.Add(key);
+            if (Raylib.IsKeyPressed(raylibKey)) into.keysPressed.Add(key);
+        }
+        into.wheel = Raylib.GetMouseWheelMove();
+        autopilot?.FeedInput(frame, into);
+    }
+
+    private void ReadPointers(RawInput into)
+    {
+        var box = Letterbox;
+        var mouseWindow = Raylib.GetMousePosition();
+        var mouse = box.WindowToCanvas(mouseWindow);
+        if (Raylib.IsMouseButtonDown(MouseButton.Left)) into.pointers.Add((0, mouse));
+        else Input.SetHover(mouse);
+
+        int touches = Raylib.GetTouchPointCount();
+        for (int i = 0; i < touches; i++)
+        {
+            var p = Raylib.GetTouchPosition(i);
+            // On the desktop raylib mirrors the mouse as touch point 0; the mouse is already pointer 0.
+            if (Vector2.DistanceSquared(p, mouseWindow) < 0.25f) continue;
+            into.pointers.Add((1 + Math.Max(0, Raylib.GetTouchPointId(i)), box.WindowToCanvas(p)));
+        }
+    }
+
+    public void BeginDraw()
+    {
+        Raylib.BeginTextureMode(canvas);
+        renderer.BeginFrame();
+    }
+
+    public void EndDraw()
+    {
+        renderer.EndFrame();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RlColor(BarColor.r, BarColor.g, BarColor.b, BarColor.a));
+        // Copy the canvas as it is: its alpha is of no interest once it reaches the window.
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        var area = Letterbox.area;
+        // Render textures are stored bottom-up: a negative source height flips them upright.
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight),
+            new Rectangle(area.x, area.y, area.width, area.height), Vector2.Zero, 0, RlColor.White);
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The last finished canvas, 720 x 1280, top row first, opaque.</summary>
+    public ImageData CaptureScreen()
+    {
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var result = new ImageData(CanvasWidth, CanvasHeight);
+            var src = (Color32*)image.Data;
+            for (int y = 0; y < CanvasHeight; y++)
+            {
+                var row = new ReadOnlySpan<Color32>(src + (CanvasHeight - 1 - y) * CanvasWidth, CanvasWidth);
+                var dst = result.pixels.AsSpan(y * CanvasWidth, CanvasWidth);
+                row.CopyTo(dst);
+                for (int x = 0; x < dst.Length; x++) dst[x].a = 255;
+            }
+            return result;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        renderer.Dispose();
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}

@@ -1,0 +1,116 @@
+using Raylib_cs;
+
+namespace PetHouse.Engine;
+
+/// <summary>
+/// GPU copies of <see cref="Texture"/>s: uploaded on first draw, refreshed when the texture's version
+/// moves on, freed once the texture itself is garbage.
+/// <para>
+/// Uploads are premultiplied by alpha and everything is drawn with premultiplied blending. Our images
+/// are straight alpha, and filtering straight alpha mixes the black of fully transparent texels into
+/// the edge of a shape (dark fringes). Premultiplied texels filter correctly, so edges, half-transparent
+/// strokes and scaled art all blend cleanly, and one blend mode serves textures, shapes and text.
+/// </para>
+/// </summary>
+internal sealed unsafe class RaylibTextureStore : IDisposable
+{
+    private sealed class GpuTexture
+    {
+        public Texture2D texture;
+        public RaylibTextureStore owner = null!;
+    }
+
+    private const int SweepEveryFrames = 600;
+
+    private readonly List<(WeakReference<Texture> texture, GpuTexture gpu)> uploaded = new();
+    private Color32[] scratch = Array.Empty<Color32>();
+    private int framesToSweep = SweepEveryFrames;
+
+    public int Count => uploaded.Count;
+
+    public Texture2D Get(Texture texture)
+    {
+        if (texture.gpuHandle is GpuTexture gpu && gpu.owner == this)
+        {
+            if (texture.gpuVersion != texture.version) Refresh(texture, gpu);
+            return gpu.texture;
+        }
+        gpu = new GpuTexture { owner = this, texture = Upload(texture.image) };
+        texture.gpuHandle = gpu;
+        texture.gpuVersion = texture.version;
+        uploaded.Add((new WeakReference<Texture>(texture), gpu));
+        return gpu.texture;
+    }
+
+    private void Refresh(Texture texture, GpuTexture gpu)
+    {
+        var image = texture.image;
+        if (image.width == gpu.texture.Width && image.height == gpu.texture.Height)
+        {
+            var pixels = Premultiplied(image);
+            fixed (Color32* p = pixels) Raylib.UpdateTexture(gpu.texture, p);
+        }
+        else
+        {
+            Raylib.UnloadTexture(gpu.texture);
+            gpu.texture = Upload(image);
+        }
+        texture.gpuVersion = texture.version;
+    }
+
+    private Texture2D Upload(ImageData image)
+    {
+        var pixels = Premultiplied(image);
+        uint id;
+        fixed (Color32* p = pixels) id = Rlgl.LoadTexture(p, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var t = new Texture2D { Id = id, Width = image.width, Height = image.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        // Clamp so bilinear filtering at an edge never picks up texels from the opposite edge.
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        return t;
+    }
+
+    private Color32[] Premultiplied(ImageData image)
+    {
+        int n = image.width * image.height;
+        if (scratch.Length < n) scratch = new Color32[n];
+        Premultiply(image.pixels, scratch);
+        return scratch;
+    }
+
+    /// <summary>Straight alpha to premultiplied, rounded to nearest.</summary>
+    internal static void Premultiply(ReadOnlySpan<Color32> source, Span<Color32> destination)
+    {
+        for (int i = 0; i < source.Length; i++)
+        {
+            var c = source[i];
+            int a = c.a;
+            if (a == 255) destination[i] = c;
+            else if (a == 0) destination[i] = default;
+            else destination[i] = new Color32((byte)((c.r * a + 127) / 255), (byte)((c.g * a + 127) / 255), (byte)((c.b * a + 127) / 255), (byte)a);
+        }
+    }
+
+    /// <summary>Once in a while frees the GPU copies of textures nobody holds any more.</summary>
+    public void Tick()
+    {
+        if (--framesToSweep > 0) return;
+        framesToSweep = SweepEveryFrames;
+        for (int i = uploaded.Count - 1; i >= 0; i--)
+        {
+            if (uploaded[i].texture.TryGetTarget(out _)) continue;
+            Raylib.UnloadTexture(uploaded[i].gpu.texture);
+            uploaded.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, gpu) in uploaded)
+        {
+            Raylib.UnloadTexture(gpu.texture);
+            if (texture.TryGetTarget(out var t) && t.gpuHandle == gpu) t.gpuHandle = null;
+        }
+        uploaded.Clear();
+    }
+}
