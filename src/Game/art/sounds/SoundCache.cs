@@ -1,0 +1,109 @@
+using System.Buffers.Binary;
+
+namespace PetHouse.Art.Sounds;
+
+/// <summary>
+/// The generated samples kept on disk so later launches skip the synthesis. The file is tied to
+/// the exact build of the game (its module id), so changed recipes never play stale sound; a file
+/// that fails any check is ignored and written anew.
+/// </summary>
+public static class SoundCache
+{
+    public const string FileName = "sounds-v1.bin";
+    private const int FormatVersion = 1;
+    private static ReadOnlySpan<byte> Magic => "PHSOUNDS"u8;
+
+    public enum Status { Missing, Loaded, Damaged, Stale }
+
+    /// <summary>Identifies the build whose recipes made the samples.</summary>
+    public static Guid BuildId => typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId;
+
+    /// <summary>Writes every clip (name to mono samples) atomically: a half-written file never replaces a good one.</summary>
+    public static void Write(string path, IReadOnlyDictionary<string, float[]> clips, int sampleRate)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new BinaryWriter(ms, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(Magic);
+            w.Write(FormatVersion);
+            w.Write(BuildId.ToByteArray());
+            w.Write(sampleRate);
+            w.Write(clips.Count);
+            foreach (var (name, samples) in clips)
+            {
+                w.Write(name);
+                w.Write(samples.Length);
+                var pcm = new byte[samples.Length * 2];
+                for (int i = 0; i < samples.Length; i++)
+                    BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 2), ToPcm(samples[i]));
+                w.Write(pcm);
+            }
+        }
+        ulong sum = Checksum(ms.GetBuffer().AsSpan(0, (int)ms.Length));
+        Span<byte> tail = stackalloc byte[8];
+        BinaryPrimitives.WriteUInt64LittleEndian(tail, sum);
+        ms.Write(tail);
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temp = path + ".tmp";
+        File.WriteAllBytes(temp, ms.ToArray());
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Reads the file; <paramref name="clips"/> is filled only when the status is <see cref="Status.Loaded"/>.</summary>
+    public static Status TryRead(string path, int sampleRate, out Dictionary<string, float[]> clips)
+    {
+        clips = new Dictionary<string, float[]>(StringComparer.Ordinal);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return Status.Missing;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Status.Damaged;
+        }
+        if (bytes.Length < Magic.Length + 4 + 16 + 8 + 8) return Status.Damaged;
+        var body = bytes.AsSpan(0, bytes.Length - 8);
+        if (!body.StartsWith(Magic)) return Status.Damaged;
+        if (BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(bytes.Length - 8)) != Checksum(body)) return Status.Damaged;
+
+        try
+        {
+            using var r = new BinaryReader(new MemoryStream(bytes, 0, body.Length, writable: false));
+            r.ReadBytes(Magic.Length);
+            if (r.ReadInt32() != FormatVersion) return Status.Stale;
+            if (new Guid(r.ReadBytes(16)) != BuildId) return Status.Stale;
+            if (r.ReadInt32() != sampleRate) return Status.Stale;
+            int count = r.ReadInt32();
+            if (count < 0) return Status.Damaged;
+            var found = new Dictionary<string, float[]>(count, StringComparer.Ordinal);
+            for (int k = 0; k < count; k++)
+            {
+                string name = r.ReadString();
+                int frames = r.ReadInt32();
+                if (frames < 0 || frames > (body.Length - r.BaseStream.Position) / 2) return Status.Damaged;
+                var pcm = r.ReadBytes(frames * 2);
+                var samples = new float[frames];
+                for (int i = 0; i < frames; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm.AsSpan(i * 2)) / 32767f;
+                found[name] = samples;
+            }
+            if (r.BaseStream.Position != body.Length) return Status.Damaged;
+            clips = found;
+            return Status.Loaded;
+        }
+        catch (EndOfStreamException) { return Status.Damaged; }
+        catch (IOException) { return Status.Damaged; }
+    }
+
+    private static short ToPcm(float x) => (short)MathF.Round(Math.Clamp(x, -1f, 1f) * 32767f);
+
+    // FNV-1a, 64 bit: enough to notice a torn or edited file.
+    private static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (byte b in data) { h ^= b; h *= 1099511628211UL; }
+        return h;
+    }
+}
