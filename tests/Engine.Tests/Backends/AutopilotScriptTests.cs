@@ -1,0 +1,95 @@
+namespace PetHouse.Tests.Backends;
+
+public class AutopilotScriptTests
+{
+    [Fact]
+    public void A_script_reads_into_commands_with_their_lines()
+    {
+        var commands = AutopilotScript.Parse("""
+            # open the shop
+            at 30 click 360 640
+
+            at 40 down 100 200   # drag
+            at 45 move 120.5 220
+            at 50 up
+            at 60 key escape
+            at 90 screenshot out dir/home screen.png
+            at 95 scene LivingRoom fast
+            at 100 quit
+            """);
+
+        Assert.Equal(new[] { "click", "down", "move", "up", "key", "screenshot", "scene", "quit" }, commands.Select(c => c.verb));
+        Assert.Equal(new[] { 2, 4, 5, 6, 7, 8, 9, 10 }, commands.Select(c => c.line));
+        Assert.Equal(new Vector2(360, 640), commands[0].position);
+        Assert.Equal(new Vector2(120.5f, 220), commands[2].position);
+        Assert.Equal(Key.Escape, commands[4].key);
+        Assert.Equal("out dir/home screen.png", commands[5].path);
+        Assert.Equal(new[] { "LivingRoom", "fast" }, commands[6].args);
+        Assert.False(commands[6].IsBuiltIn);
+        Assert.Equal(100, commands[7].frame);
+    }
+
+    [Theory]
+    [InlineData("click 1 2", 1, "starts with 'at FRAME'")]
+    [InlineData("at x click 1 2", 1, "frame number")]
+    [InlineData("at 0 quit", 1, "frame number")]
+    [InlineData("at -3 quit", 1, "frame number")]
+    [InlineData("at 10", 1, "verb is missing")]
+    [InlineData("# fine\nat 10 click 5", 2, "click needs X Y")]
+    [InlineData("\n\nat 10 down a b", 3, "not a position")]
+    [InlineData("at 10 move 800 100", 1, "outside the 720x1280 canvas")]
+    [InlineData("at 10 up now", 1, "up takes nothing")]
+    [InlineData("at 10 quit 5", 1, "quit takes nothing")]
+    [InlineData("at 10 key Hyper", 1, "unknown key 'Hyper'")]
+    [InlineData("at 10 key None", 1, "unknown key")]
+    [InlineData("at 10 key", 1, "key needs NAME")]
+    [InlineData("at 10 screenshot", 1, "needs a file path")]
+    public void A_bad_line_is_named_with_its_number_and_what_is_wrong(string script, int line, string reason)
+    {
+        var e = Assert.Throws<AutopilotScriptException>(() => AutopilotScript.Parse(script, "walk.txt"));
+
+        Assert.Contains($"walk.txt line {line}:", e.Message);
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Fact]
+    public void A_missing_script_file_is_a_script_error()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"no-such-script-{Guid.NewGuid():N}.txt");
+        var e = Assert.Throws<AutopilotScriptException>(() => AutopilotScript.Load(path));
+        Assert.Contains(path, e.Message);
+    }
+
+    [Fact]
+    public void A_bad_script_stops_the_host_before_any_window()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"bad-script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, "at 10 click 1 2\nat 20 clik 3\nat 30 move 1\n");
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        bool booted = false;
+        try
+        {
+            int code = DesktopHost.Run(LaunchOptions.Parse(new[] { "--autopilot", path }), () => booted = true);
+            Assert.Equal(LaunchOptions.UsageExitCode, code);
+        }
+        finally
+        {
+            Console.SetError(old);
+            File.Delete(path);
+        }
+        Assert.False(booted);
+        Assert.Contains("line 3: move needs X Y", err.ToString());
+    }
+
+    [Fact]
+    public void Screenshot_and_frames_shortcuts_become_commands()
+    {
+        var pilot = DesktopHost.BuildAutopilot(LaunchOptions.Parse(new[] { "--screenshot", "a.png", "--frames", "300" }));
+
+        var shot = Assert.Single(pilot.Commands, c => c.verb == "screenshot");
+        Assert.Equal((LaunchOptions.ScreenshotFrame, "a.png"), (shot.frame, shot.path));
+        Assert.Equal(new[] { LaunchOptions.ScreenshotFrame, 300 }, pilot.Commands.Where(c => c.verb == "quit").Select(c => c.frame));
+    }
+}
