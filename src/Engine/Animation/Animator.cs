@@ -141,14 +141,13 @@ public sealed class Animator : Behaviour
 
     public bool HasParameter(string parameterName) => controllerValue != null && controllerValue.FindParameter(parameterName) >= 0;
 
-    private int Param(string parameterName, AnimatorControllerParameterType type, bool numeric = false)
+    private int Param(string parameterName, AnimatorControllerParameterType type)
     {
         if (controllerValue == null || !initialized) { WarnOnce($"no controller, so no parameter \"{parameterName}\""); return -1; }
         int i = controllerValue.FindParameter(parameterName);
         if (i < 0) { WarnOnce($"no parameter \"{parameterName}\""); return -1; }
         var actual = controllerValue.parameterArray[i].type;
-        bool ok = actual == type || (numeric && actual is AnimatorControllerParameterType.Float or AnimatorControllerParameterType.Int);
-        if (!ok) { WarnOnce($"parameter \"{parameterName}\" is a {actual}, not a {type}"); return -1; }
+        if (actual != type) { WarnOnce($"parameter \"{parameterName}\" is a {actual}, not a {type}"); return -1; }
         return i;
     }
 
