@@ -57,8 +57,7 @@ public sealed class FileMicrophone : IMicrophone
         var chunk = new float[count];
         for (int i = 0; i < count; i++)
         {
-            double t = (double)(written + i) / clip.frequency;
-            long src = (long)(t * inputRate);
+            long src = (written + i) * inputRate / clip.frequency;
             chunk[i] = src < input.Length ? input[src] : 0f;
         }
         clip.SetData(chunk, (int)(written % clip.samples));

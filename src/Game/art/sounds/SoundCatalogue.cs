@@ -41,6 +41,13 @@ public sealed class SoundCatalogue
         }
     }
 
+    /// <summary>Makes <paramref name="catalogue"/> the game's catalogue (tests, or a boot that picks its own folder).</summary>
+    public static void UseShared(SoundCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        lock (sharedGate) shared = catalogue;
+    }
+
     /// <summary>Where the samples are kept between launches; null keeps nothing.</summary>
     public string? CachePath { get; }
 
