@@ -1,0 +1,26 @@
+namespace PetHouse;
+
+/// <summary>Sets up the saved game, logging and platform services, then registers the scenes.</summary>
+public static class GameBoot
+{
+    public static StoreOpenResult? StoreResult { get; private set; }
+
+    /// <summary>Opens the player's save in the data folder and wires the desktop services to it.</summary>
+    public static void Configure(string dataDir, bool systemReminders)
+    {
+        Directory.CreateDirectory(dataDir);
+        Application.dataPath = dataDir;
+        Log.UseFile(Path.Combine(dataDir, "pethouse.log"));
+        StoreResult = Prefs.Open(dataDir);
+        Reminders.Service = new DesktopReminderService(dataDir, systemReminders);
+        // Scheduling runs in the background; let it finish before the process ends.
+        Application.quitting += () => Reminders.Service.Flush(TimeSpan.FromSeconds(3));
+    }
+
+    /// <summary>Registers every scene in build order and loads the first.</summary>
+    public static void Start()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(0);
+    }
+}

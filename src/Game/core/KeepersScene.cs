@@ -1,0 +1,26 @@
+namespace PetHouse;
+
+/// <summary>
+/// The first scene: it creates the components that live for the whole session (sounds and music,
+/// experience, room energies, reminders) and then opens the first room. It is loaded only once,
+/// since most keepers do not guard against a second copy.
+/// </summary>
+public static class KeepersScene
+{
+    public static void Build(Scene scene)
+    {
+        var audio = new GameObject("AudioManager");
+        audio.AddComponent<AudioSource>();
+        audio.AddComponent<AudioManager>();
+        new GameObject("XpLevel").AddComponent<XpLevel>();
+        new GameObject("EnergyHandler").AddComponent<EnergyHandler>();
+        new GameObject("NotificationManager").AddComponent<NotificationManager>();
+        new GameObject("Boot").AddComponent<OpenFirstRoom>();
+    }
+
+    /// <summary>Moves on to build position 1 once the keepers have started.</summary>
+    private sealed class OpenFirstRoom : Behaviour
+    {
+        protected override void Start() => SceneManager.LoadScene(1);
+    }
+}
