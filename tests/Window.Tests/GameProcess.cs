@@ -1,0 +1,124 @@
+using System.Diagnostics;
+
+namespace PetHouse.Tests.Window;
+
+/// <summary>How a run of the built game (or the probe) ended.</summary>
+public sealed class GameRun : IDisposable
+{
+    public int ExitCode { get; init; }
+    public bool TimedOut { get; init; }
+    public string Stdout { get; init; } = "";
+    public string Stderr { get; init; } = "";
+    /// <summary>The fresh data folder the run was given.</summary>
+    public string DataDir { get; init; } = "";
+    /// <summary>The run's working folder: relative screenshot paths in the script land here.</summary>
+    public string WorkDir { get; init; } = "";
+
+    public string PathOf(string relative) => Path.Combine(WorkDir, relative);
+
+    /// <summary>A screenshot the script saved, by the path written in the script.</summary>
+    public Screenshot Screenshot(string path)
+    {
+        var full = Path.IsPathRooted(path) ? path : PathOf(path);
+        Assert.True(File.Exists(full), $"no screenshot at {full}\n{Describe()}");
+        return Window.Screenshot.Load(full);
+    }
+
+    /// <summary>Exit code and output, for assertion messages.</summary>
+    public string Describe() =>
+        $"exit {ExitCode}{(TimedOut ? " (timed out)" : "")}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
+
+    public void Dispose()
+    {
+        try { Directory.Delete(WorkDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>
+/// Runs the built game as its own process, on the window tests' display, with software OpenGL, a
+/// fresh data folder and an autopilot script.
+/// </summary>
+public static class GameProcess
+{
+    public const string GameAssembly = "PetHouse.dll";
+    public const string ProbeAssembly = "WindowProbe.dll";
+
+    /// <summary>Runs the game with "--data-dir FRESH --autopilot SCRIPT" (no script when empty) plus <paramref name="extraArgs"/>.</summary>
+    public static GameRun Run(string[] extraArgs, string autopilotScript, TimeSpan timeout) =>
+        RunAssembly(GameAssembly, extraArgs, autopilotScript, timeout);
+
+    /// <summary>The same for the window probe, a tiny scene that exercises the backend.</summary>
+    public static GameRun RunProbe(string[] extraArgs, string autopilotScript, TimeSpan timeout) =>
+        RunAssembly(ProbeAssembly, extraArgs, autopilotScript, timeout);
+
+    public static GameRun RunAssembly(string assemblyFile, string[] extraArgs, string autopilotScript, TimeSpan timeout,
+        string? display = null)
+    {
+        display ??= WindowTestDisplay.Active?.Display
+            ?? throw new InvalidOperationException("no display: use the window test collection or pass one");
+        var dll = Path.Combine(AppContext.BaseDirectory, assemblyFile);
+        if (!File.Exists(dll)) throw new FileNotFoundException($"{assemblyFile} is not next to the tests", dll);
+
+        var work = Directory.CreateTempSubdirectory("pethouse-window-").FullName;
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(data);
+
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            WorkingDirectory = work,
+        };
+        info.ArgumentList.Add(dll);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(data);
+        if (autopilotScript.Length > 0)
+        {
+            var script = Path.Combine(work, "autopilot.txt");
+            File.WriteAllText(script, autopilotScript);
+            info.ArgumentList.Add("--autopilot");
+            info.ArgumentList.Add(script);
+        }
+        foreach (var a in extraArgs) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove("PETHOUSE_DATA_DIR");
+
+        using var p = Process.Start(info)!;
+        p.StandardInput.Close();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        bool timedOut = !p.WaitForExit(timeout);
+        if (timedOut)
+        {
+            try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            p.WaitForExit(5000);
+        }
+        else p.WaitForExit(); // lets the output readers finish
+
+        return new GameRun
+        {
+            ExitCode = timedOut ? -1 : p.ExitCode,
+            TimedOut = timedOut,
+            Stdout = Finish(stdout),
+            Stderr = Finish(stderr),
+            DataDir = data,
+            WorkDir = work,
+        };
+    }
+
+    private static string Finish(Task<string> reader) => reader.Wait(TimeSpan.FromSeconds(5)) ? reader.Result : "";
+
+    /// <summary>The dotnet host that runs these tests, else the one on PATH.</summary>
+    private static string DotnetHost()
+    {
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        var root = Environment.GetEnvironmentVariable("DOTNET_ROOT");
+        if (!string.IsNullOrEmpty(root) && File.Exists(Path.Combine(root, "dotnet"))) return Path.Combine(root, "dotnet");
+        return "dotnet";
+    }
+}
