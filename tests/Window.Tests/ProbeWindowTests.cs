@@ -70,6 +70,24 @@ public class ProbeWindowTests
     }
 
     [SkippableFact]
+    public void Measured_text_width_matches_the_drawn_text()
+    {
+        var shot = Shot();
+        var at = ProbeLayout.GreetingAt;
+        var area = new Rect(at.X, at.Y, 680 - at.X, ProbeLayout.GreetingSize + 10);
+        int inkRight = -1, barRight = -1;
+        for (int x = (int)area.x; x < (int)area.xMax; x++)
+        {
+            if (shot.CountPixels(Screenshot.NearTo(ProbeLayout.Ink, 60), new Rect(x, area.y, 1, area.height)) > 0) inkRight = x;
+            if (shot.CountPixels(Screenshot.NearTo(ProbeLayout.MeasureBar, 10), new Rect(x, area.y, 1, area.height + 10)) > 0) barRight = x;
+        }
+
+        Assert.True(inkRight > at.X + 200, "the greeting is missing");
+        // The measure ends at the last letter's advance, a few pixels past its ink.
+        Assert.InRange(barRight - inkRight, 0, 8);
+    }
+
+    [SkippableFact]
     public void Scaled_transparent_art_has_no_dark_fringe()
     {
         var shot = Shot();

@@ -13,6 +13,8 @@ public static class ProbeLayout
     public static readonly Vector2 GreetingAt = new(40, 190);
     public const float GreetingSize = 64;
     public static readonly Color32 Ink = new(20, 20, 30);
+    /// <summary>Drawn under the greeting, as long as the renderer measures it.</summary>
+    public static readonly Color32 MeasureBar = new(255, 120, 0);
 
     /// <summary>A lone ’ and a lone ? drawn large; a missing ’ would come out as the ? glyph.</summary>
     public static readonly Rect QuoteBox = new(40, 280, 140, 160);

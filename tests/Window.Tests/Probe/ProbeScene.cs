@@ -49,8 +49,12 @@ public sealed class ProbeScene : Behaviour, IOverlayDrawable
     {
         r.DrawRect(ProbeLayout.Band, band);
         r.DrawText(null, ProbeLayout.Greeting, ProbeLayout.GreetingAt, ProbeLayout.GreetingSize, ProbeLayout.Ink);
+        var size = r.MeasureText(null, ProbeLayout.Greeting, ProbeLayout.GreetingSize);
+        r.DrawRect(new Rect(ProbeLayout.GreetingAt.X, ProbeLayout.GreetingAt.Y + size.Y + 2, size.X, 3), ProbeLayout.MeasureBar);
         r.DrawText(null, "’", ProbeLayout.QuoteBox.position, ProbeLayout.GlyphSize, ProbeLayout.Ink);
         r.DrawText(null, "?", ProbeLayout.QuestionBox.position, ProbeLayout.GlyphSize, ProbeLayout.Ink);
+
+        r.DrawText(null, "“Yum” – €5 • ok…\nsecond line", new Vector2(460, 620), 26, ProbeLayout.Ink);
 
         r.DrawRect(ProbeLayout.DiscPaper, Color32.white);
         r.DrawTexture(disc, new Rect(0, 0, disc.width, disc.height), ProbeLayout.Disc, Vector2.Zero, 0, Color32.white);
