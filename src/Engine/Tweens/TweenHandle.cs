@@ -1,0 +1,82 @@
+namespace PetHouse.Engine;
+
+/// <summary>
+/// One running tween. Settings chain (<c>Tween.ScaleTo(t, Vector3.One, 0.5f).SetEase(Ease.OutBack).SetDelay(0.2f)</c>)
+/// and take effect when the tween starts, after its delay; the start value is read at that moment.
+/// </summary>
+public sealed class TweenHandle
+{
+    internal readonly TweenKind kind;
+    internal readonly object? targetObject;
+    internal object? explicitTarget;
+    internal readonly float duration;
+    internal Vector3 from, to;
+    internal Action<float>? onValue;
+    internal ShakePath? shake;
+    /// <summary>Move-to on a UI element: <see cref="to"/> is where its pivot should end up on the canvas.</summary>
+    internal bool toIsCanvasPoint;
+
+    internal float delayLeft;
+    internal Ease ease = Ease.OutQuad;
+    internal int loops = 1;
+    internal LoopType loopType;
+    internal bool unscaled;
+    internal Action? onComplete;
+
+    internal readonly int createdFrame;
+    internal bool started;
+    internal double elapsed;
+    internal int completedLoops;
+    internal bool killed;
+    internal bool completed;
+
+    internal TweenHandle(TweenKind kind, object? target, float duration)
+    {
+        this.kind = kind;
+        targetObject = target;
+        this.duration = Math.Max(0f, duration);
+        createdFrame = Time.frameCount;
+    }
+
+    /// <summary>What <see cref="Tween.Kill"/> and <see cref="Tween.IsTweening"/> match: the object given by <see cref="SetTarget"/>, else the tweened object.</summary>
+    public object? target => explicitTarget ?? targetObject;
+
+    /// <summary>Seconds per cycle.</summary>
+    public float Duration => duration;
+
+    /// <summary>Still waiting or running: not completed and not killed.</summary>
+    public bool isActive => !killed && !completed;
+
+    public bool isComplete => completed;
+
+    /// <summary>Seconds to wait before starting (game or real time, as the tween's update).</summary>
+    public TweenHandle SetDelay(float seconds) { delayLeft = Math.Max(0f, seconds); return this; }
+
+    /// <summary>Default <see cref="Ease.OutQuad"/>.</summary>
+    public TweenHandle SetEase(Ease e) { ease = e; return this; }
+
+    /// <summary>Plays <paramref name="count"/> cycles in all; -1 loops until killed.</summary>
+    public TweenHandle SetLoops(int count, LoopType type = LoopType.Restart)
+    {
+        loops = count < 0 ? -1 : Math.Max(1, count);
+        loopType = type;
+        return this;
+    }
+
+    /// <summary>True runs on real time, ignoring <see cref="Time.timeScale"/> (for pause menus).</summary>
+    public TweenHandle SetUpdate(bool unscaledTime) { unscaled = unscaledTime; return this; }
+
+    /// <summary>Called once when the last cycle ends; not called when the tween is killed or its target is destroyed.</summary>
+    public TweenHandle OnComplete(Action action) { onComplete += action; return this; }
+
+    /// <summary>Ties the tween to another object: Kill/IsTweening find it by that object, and it ends quietly when that object is destroyed.</summary>
+    public TweenHandle SetTarget(object t) { explicitTarget = t; return this; }
+
+    /// <summary>Stops the tween where it is, or first jumps to its end value and calls OnComplete.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!isActive) return;
+        if (complete) TweenRunner.Finish(this);
+        killed = true;
+    }
+}
