@@ -41,7 +41,8 @@ public class AnimatorAllocationTests : IDisposable
         }
 
         rig.events.calls.Capacity = 1024; // the recorder itself must not grow during the measured frames
-        Frames(120); // warm up: first dispatch of each event name, first pass of every branch
+        // Warm up: reflection builds its fast call path for an event handler only after its first few calls.
+        Frames(1200);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
