@@ -5,88 +5,92 @@ public static class DspInstruments
 {
     private const float TwoPi = 2f * MathF.PI;
 
+    /// <summary>
+    /// Adds amp·sin(2πft)·e^(-t/tau) to <paramref name="o"/> by rotating a phasor, which costs a few
+    /// multiplications a sample instead of a sine and an exponential. Partials above the top are skipped.
+    /// </summary>
+    public static void AddDecayingSine(Span<float> o, float hz, float amp, float tau, int rate)
+    {
+        if (hz >= rate * 0.45f || amp == 0f) return;
+        double w = 2 * Math.PI * hz / rate;
+        double r = Math.Exp(-1.0 / (Math.Max(1e-4f, tau) * rate));
+        double cr = r * Math.Cos(w), ci = r * Math.Sin(w);
+        double re = amp, im = 0;
+        for (int i = 0; i < o.Length; i++)
+        {
+            o[i] += (float)im;
+            double nr = re * cr - im * ci;
+            im = re * ci + im * cr;
+            re = nr;
+            if ((i & 1023) == 1023 && Math.Abs(re) + Math.Abs(im) < 1e-5) break;
+        }
+    }
+
+    private static void Attack(float[] o, float seconds, int rate)
+    {
+        int n = Math.Min(o.Length, Math.Max(1, (int)(seconds * rate)));
+        for (int i = 0; i < n; i++) o[i] *= (float)i / n;
+    }
+
     /// <summary>Additive piano: slightly stretched partials, upper ones dying first, and a felt-hammer knock.</summary>
     public static float[] Piano(float hz, float hold, int rate, ref DspRandom rng, float velocity = 1f)
     {
-        float tail = 0.25f;
+        const float tail = 0.25f;
+        const float inharm = 0.0004f;
         float tau1 = Math.Clamp(2.2f * 262f / hz, 0.35f, 3f);
         int n = (int)((hold + tail) * rate);
         var o = new float[n];
-        const float inharm = 0.0004f;
         int partials = Math.Clamp((int)(5000f / hz), 3, 10);
-        Span<float> freq = stackalloc float[10];
-        Span<float> amp = stackalloc float[10];
-        Span<float> tau = stackalloc float[10];
         for (int k = 0; k < partials; k++)
         {
             int m = k + 1;
-            freq[k] = hz * m * MathF.Sqrt(1 + inharm * m * m);
-            amp[k] = velocity / MathF.Pow(m, 1.1f) * (m == 1 ? 1f : 0.6f + 0.4f * velocity);
-            tau[k] = tau1 / (1f + 0.7f * k);
+            float amp = velocity / MathF.Pow(m, 1.1f) * (m == 1 ? 1f : 0.6f + 0.4f * velocity) * 0.35f;
+            AddDecayingSine(o, hz * m * MathF.Sqrt(1 + inharm * m * m), amp, tau1 / (1f + 0.7f * k), rate);
         }
+        Attack(o, 0.002f, rate);
         var knock = new DspSvf();
-        for (int i = 0; i < n; i++)
-        {
-            float t = (float)i / rate;
-            float s = 0;
-            for (int k = 0; k < partials; k++)
-                if (freq[k] < rate * 0.45f) s += amp[k] * MathF.Sin(TwoPi * freq[k] * t) * MathF.Exp(-t / tau[k]);
-            float attack = Math.Min(1f, t / 0.002f);
-            float release = t > hold ? Math.Max(0f, 1f - (t - hold) / tail) : 1f;
-            float hammer = t < 0.02f ? knock.Low(rng.Bipolar(), Math.Min(2500f, hz * 3f), 0.7f, rate) * (1f - t / 0.02f) * 0.15f : 0f;
-            o[i] = (s * 0.35f * attack + hammer) * release;
-        }
+        int hammer = Math.Min(n, (int)(0.02f * rate));
+        for (int i = 0; i < hammer; i++)
+            o[i] += knock.Low(rng.Bipolar(), Math.Min(2500f, hz * 3f), 0.7f, rate) * (1f - (float)i / hammer) * 0.15f;
+        int releaseStart = (int)(hold * rate);
+        for (int i = releaseStart; i < n; i++) o[i] *= Math.Max(0f, 1f - (float)(i - releaseStart) / (tail * rate));
         return o;
     }
 
     /// <summary>Music-box tine: a pure ring with a brief metallic ping on top.</summary>
     public static float[] MusicBox(float hz, int rate, float seconds = 1.8f, float velocity = 1f)
     {
-        int n = (int)(seconds * rate);
-        var o = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            float t = (float)i / rate;
-            float s = MathF.Sin(TwoPi * hz * t) * MathF.Exp(-t / 0.9f)
-                    + 0.12f * MathF.Sin(TwoPi * hz * 2f * t) * MathF.Exp(-t / 0.4f)
-                    + 0.22f * MathF.Sin(TwoPi * hz * 6.27f * t) * MathF.Exp(-t / 0.05f);
-            o[i] = s * Math.Min(1f, t / 0.0015f) * velocity * 0.5f;
-        }
+        var o = new float[(int)(seconds * rate)];
+        float v = velocity * 0.5f;
+        AddDecayingSine(o, hz, v, 0.9f, rate);
+        AddDecayingSine(o, hz * 2f, 0.12f * v, 0.4f, rate);
+        AddDecayingSine(o, hz * 6.27f, 0.22f * v, 0.05f, rate);
+        Attack(o, 0.0015f, rate);
         return o;
     }
 
     /// <summary>Wooden bar (marimba): fundamental with the bar's fourth and tenth partials, short and round.</summary>
     public static float[] Marimba(float hz, int rate, float velocity = 1f)
     {
-        int n = (int)(0.9f * rate);
-        var o = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            float t = (float)i / rate;
-            float s = MathF.Sin(TwoPi * hz * t) * MathF.Exp(-t / 0.32f)
-                    + 0.35f * MathF.Sin(TwoPi * hz * 4f * t) * MathF.Exp(-t / 0.06f)
-                    + (hz * 10f < rate * 0.45f ? 0.08f * MathF.Sin(TwoPi * hz * 10f * t) * MathF.Exp(-t / 0.015f) : 0f);
-            o[i] = s * Math.Min(1f, t / 0.001f) * velocity * 0.5f;
-        }
+        var o = new float[(int)(0.9f * rate)];
+        float v = velocity * 0.5f;
+        AddDecayingSine(o, hz, v, 0.32f, rate);
+        AddDecayingSine(o, hz * 4f, 0.35f * v, 0.06f, rate);
+        AddDecayingSine(o, hz * 10f, 0.08f * v, 0.015f, rate);
+        Attack(o, 0.001f, rate);
         return o;
     }
 
     /// <summary>Glockenspiel-like chime: bright, bell partials, long ring.</summary>
     public static float[] Chime(float hz, int rate, float seconds = 1.2f, float velocity = 1f)
     {
-        int n = (int)(seconds * rate);
-        var o = new float[n];
-        ReadOnlySpan<float> ratio = stackalloc float[] { 1f, 2.76f, 5.4f, 8.93f };
-        ReadOnlySpan<float> amps = stackalloc float[] { 1f, 0.45f, 0.2f, 0.08f };
-        ReadOnlySpan<float> taus = stackalloc float[] { 0.6f, 0.25f, 0.1f, 0.05f };
-        for (int i = 0; i < n; i++)
-        {
-            float t = (float)i / rate;
-            float s = 0;
-            for (int k = 0; k < ratio.Length; k++)
-                if (hz * ratio[k] < rate * 0.45f) s += amps[k] * MathF.Sin(TwoPi * hz * ratio[k] * t) * MathF.Exp(-t / (taus[k] * seconds));
-            o[i] = s * Math.Min(1f, t / 0.001f) * velocity * 0.4f;
-        }
+        var o = new float[(int)(seconds * rate)];
+        float v = velocity * 0.4f;
+        AddDecayingSine(o, hz, v, 0.6f * seconds, rate);
+        AddDecayingSine(o, hz * 2.76f, 0.45f * v, 0.25f * seconds, rate);
+        AddDecayingSine(o, hz * 5.4f, 0.2f * v, 0.1f * seconds, rate);
+        AddDecayingSine(o, hz * 8.93f, 0.08f * v, 0.05f * seconds, rate);
+        Attack(o, 0.001f, rate);
         return o;
     }
 

@@ -53,10 +53,13 @@ internal static class VoiceSounds
             new Syllable("m", 0.35f, 260f, 210f, 1f, Onset.H, 0.12f),
             new Syllable("@u", 0.45f, 300f, 190f, 0.9f, Onset.N)));
 
-        // A long breathy sigh.
-        book.Effect("fedUp", 1.3f, c => Say(c, 0.02f, sighing,
-            new Syllable("@a", 0.7f, 380f, 250f, 1f, Onset.H, 0.05f),
-            new Syllable("m", 0.35f, 250f, 220f, 0.5f)));
+        // Fed up: a breathy sigh and a puff through the lips.
+        book.Effect("fedUp", 1.3f, c =>
+        {
+            Say(c, 0.02f, sighing, new Syllable("@a", 0.65f, 380f, 250f, 1f, Onset.H));
+            DspEffects.Smack(c, 0.82f, 0.5f, 1400f, 0.004f);
+            BabySounds.Breath(c, 0.83f, 0.35f, 700f, 0.9f);
+        });
 
         // "Eek!" trembling high, then shivering.
         book.Effect("frightened", 1.1f, c =>

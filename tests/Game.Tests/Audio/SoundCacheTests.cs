@@ -1,0 +1,117 @@
+using PetHouse.Art.Sounds;
+
+namespace PetHouse.Tests.Audio;
+
+public class SoundCacheTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pethouse-sounds-").FullName;
+    private string CacheFile => Path.Combine(folder, SoundCache.FileName);
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private SoundCatalogue WarmCatalogue()
+    {
+        var c = new SoundCatalogue(folder);
+        c.WarmUp().Wait();
+        return c;
+    }
+
+    private static float[] Samples(SoundCatalogue c, string name)
+    {
+        var clip = c.Get(name);
+        var data = new float[clip.samples];
+        clip.GetData(data, 0);
+        return data;
+    }
+
+    [Fact]
+    public void A_second_launch_reads_every_clip_from_the_cache_instead_of_making_it()
+    {
+        var first = WarmCatalogue();
+        Assert.Equal(SoundCache.Status.Missing, first.CacheStatus);
+        Assert.True(File.Exists(CacheFile));
+        Assert.All(first.Names, n => Assert.True(first.WasSynthesised(n)));
+
+        var second = WarmCatalogue();
+        Assert.Equal(SoundCache.Status.Loaded, second.CacheStatus);
+        Assert.All(second.Names, n => Assert.False(second.WasSynthesised(n)));
+        foreach (var name in new[] { "fart", "coin", "sleep", "backgroundMusic" })
+        {
+            var a = Samples(first, name);
+            var b = Samples(second, name);
+            Assert.Equal(a.Length, b.Length);
+            for (int i = 0; i < a.Length; i++) Assert.True(MathF.Abs(a[i] - b[i]) <= 1f / 32000f, $"{name}[{i}]");
+        }
+    }
+
+    private static readonly Dictionary<string, float[]> small = new()
+    {
+        ["beep"] = Enumerable.Range(0, 500).Select(i => MathF.Sin(i * 0.3f) * 0.7f).ToArray(),
+        ["boop"] = Enumerable.Range(0, 300).Select(i => (i % 20) / 20f - 0.5f).ToArray(),
+    };
+
+    [Theory]
+    [InlineData("flip a byte")]
+    [InlineData("flip the last byte")]
+    [InlineData("cut short")]
+    [InlineData("one byte more")]
+    [InlineData("not a cache")]
+    [InlineData("empty")]
+    public void A_damaged_cache_file_is_recognised(string damage)
+    {
+        SoundCache.Write(CacheFile, small, SoundCatalogue.SampleRate);
+        Assert.Equal(SoundCache.Status.Loaded, SoundCache.TryRead(CacheFile, SoundCatalogue.SampleRate, out _));
+        var bytes = File.ReadAllBytes(CacheFile);
+        bytes = damage switch
+        {
+            "flip a byte" => Flip(bytes, bytes.Length / 2),
+            "flip the last byte" => Flip(bytes, bytes.Length - 1),
+            "cut short" => bytes[..(bytes.Length * 2 / 3)],
+            "one byte more" => bytes.Append((byte)0).ToArray(),
+            "not a cache" => "this is a text file, not sounds"u8.ToArray(),
+            _ => Array.Empty<byte>(),
+        };
+        File.WriteAllBytes(CacheFile, bytes);
+        Assert.Equal(SoundCache.Status.Damaged, SoundCache.TryRead(CacheFile, SoundCatalogue.SampleRate, out var clips));
+        Assert.Empty(clips);
+    }
+
+    private static byte[] Flip(byte[] b, int at)
+    {
+        b[at] ^= 0x40;
+        return b;
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_ignored_the_sounds_are_made_anew_and_the_file_is_rewritten()
+    {
+        File.WriteAllBytes(CacheFile, "PHSOUNDS and then nonsense"u8.ToArray());
+        var catalogue = WarmCatalogue();
+        Assert.Equal(SoundCache.Status.Damaged, catalogue.CacheStatus);
+        Assert.True(catalogue.IsReady);
+        Assert.All(catalogue.Names, n => Assert.True(catalogue.WasSynthesised(n)));
+        Assert.Equal(SoundCache.Status.Loaded, SoundCache.TryRead(CacheFile, SoundCatalogue.SampleRate, out var read));
+        Assert.Equal(catalogue.Names.Count, read.Count);
+    }
+
+    [Fact]
+    public void A_cache_for_another_sample_rate_or_another_set_of_sounds_is_stale()
+    {
+        SoundCache.Write(CacheFile, small, 44100);
+        Assert.Equal(SoundCache.Status.Stale, SoundCache.TryRead(CacheFile, SoundCatalogue.SampleRate, out _));
+        Assert.Equal(SoundCache.Status.Loaded, SoundCache.TryRead(CacheFile, 44100, out var read));
+        Assert.Equal(small["beep"], read["beep"], new FloatNear(1f / 32000f));
+        Assert.Equal(small["boop"], read["boop"], new FloatNear(1f / 32000f));
+
+        SoundCache.Write(CacheFile, small, SoundCatalogue.SampleRate);
+        var catalogue = WarmCatalogue();
+        Assert.Equal(SoundCache.Status.Stale, catalogue.CacheStatus);
+        Assert.True(catalogue.WasSynthesised("fart"));
+    }
+
+    private sealed class FloatNear(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+        public int GetHashCode(float obj) => 0;
+    }
+}
