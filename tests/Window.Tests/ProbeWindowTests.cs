@@ -120,6 +120,30 @@ public class ProbeWindowTests
     }
 
     [SkippableFact]
+    public void The_autopilot_quit_takes_the_closing_path()
+    {
+        Shot();
+        var log = run!.Stderr;
+
+        Assert.Contains("probe: pause False at frame 1", log);
+        Assert.Contains("probe: pause True at frame 41", log);
+        Assert.True(log.IndexOf("probe: pause True", StringComparison.Ordinal) < log.IndexOf("probe: quit at frame 41", StringComparison.Ordinal), log);
+    }
+
+    [SkippableFact]
+    public void An_error_in_the_frame_loop_is_logged_and_the_closing_path_still_runs()
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        using var crashed = GameProcess.RunProbe(Array.Empty<string>(), "at 5 crash\nat 50 quit\n", Timeout);
+
+        Assert.Equal(DesktopHost.FailureExitCode, crashed.ExitCode);
+        var log = crashed.Stderr;
+        int error = log.IndexOf("[error] The game stopped on an error: System.InvalidOperationException: probe crash on purpose", StringComparison.Ordinal);
+        Assert.True(error >= 0, crashed.Describe());
+        Assert.True(log.IndexOf("probe: quit at frame 5", StringComparison.Ordinal) > error, crashed.Describe());
+    }
+
+    [SkippableFact]
     public void A_bad_script_line_stops_the_program_before_the_window_with_its_line_number()
     {
         Skip.If(display.SkipReason != null, display.SkipReason);

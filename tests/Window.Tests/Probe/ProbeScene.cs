@@ -30,9 +30,14 @@ public sealed class ProbeScene : Behaviour, IOverlayDrawable
 
     private void OnCommand(AutopilotCommand c)
     {
+        if (c.verb == "crash") throw new InvalidOperationException("probe crash on purpose");
         if (c.verb != "paint") return;
         band = new Color32(int.Parse(c.args[0]), int.Parse(c.args[1]), int.Parse(c.args[2]));
     }
+
+    // The host's closing path, as the window tests read it from the log.
+    protected override void OnApplicationPause(bool paused) => Log.Info($"probe: pause {paused} at frame {Time.frameCount}");
+    protected override void OnApplicationQuit() => Log.Info($"probe: quit at frame {Time.frameCount}");
 
     protected override void Update()
     {
