@@ -37,12 +37,11 @@ public sealed class AnimationClip
     }
 
     /// <summary>Clip-local sample time for a state time in seconds: wrapped when looping, clamped otherwise.</summary>
-    public float SampleTime(float stateTime)
+    public float SampleTime(double stateTime)
     {
-        if (stateTime <= 0f) return 0f;
-        if (!loop) return Math.Min(stateTime, length);
-        float t = stateTime % length;
-        return t < 0 ? t + length : t;
+        if (stateTime <= 0) return 0f;
+        if (!loop) return (float)Math.Min(stateTime, length);
+        return (float)(stateTime % length);
     }
 
     public override string ToString() => name;

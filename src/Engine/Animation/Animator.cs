@@ -23,6 +23,12 @@ public enum AnimatorUpdateMode
 /// <see cref="GetNextAnimatorStateInfo"/> gives the destination. Disabling the animator keeps its pose;
 /// enabling it again restarts the default states with default parameters unless
 /// <see cref="keepStateOnDisable"/> is set. A steady frame allocates nothing.</para>
+/// <para>Binding: when the controller is set on an awake animator (or at Awake, for objects built in a
+/// scene callback), every track path is resolved under this object and the current values are kept
+/// as the rest pose, so build the rig first (or call <see cref="Rebind"/> after changing it). A float
+/// property that no playing state animates is written back to its rest value each frame, so game code
+/// should not move properties the clips own. The active flag and sprite swaps are written only when a
+/// state run starts or their keyed value changes, so game code may show and hide props in between.</para>
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -330,11 +336,12 @@ public sealed class Animator : Behaviour
 
     private static bool ExitTimeReached(ref StatePlayback p, float exitTime)
     {
-        float now = p.normalizedTime;
-        if (p.state == null || !p.state.loop || exitTime >= 1f) return now >= exitTime;
+        if (p.state == null) return false;
+        double len = p.state.clipLength, now = p.time / len;
+        if (!p.state.loop || exitTime >= 1f) return now >= exitTime - 1e-6;
         // A looping source may leave in any pass once that pass has reached the exit fraction.
-        float before = p.previousNormalizedTime;
-        return now - MathF.Floor(now) >= exitTime || MathF.Floor(now - exitTime) > MathF.Floor(before - exitTime);
+        double before = p.previousTime / len;
+        return now - Math.Floor(now) >= exitTime || Math.Floor(now - exitTime) > Math.Floor(before - exitTime);
     }
 
     private bool ConditionsHold(AnimatorStateTransition t)
@@ -387,35 +394,35 @@ public sealed class Animator : Behaviour
     {
         var s = p.state;
         if (s == null) return;
-        float t0 = p.time, t1 = t0 + dt * s.speed;
+        double t0 = p.time, t1 = t0 + (double)dt * s.speed;
         p.previousTime = t0;
         p.time = t1;
         if (withEvents && s.clip != null && s.clip.eventArray.Length > 0) CollectEvents(s.clip, t0, t1, p.fresh);
         p.fresh = false;
     }
 
-    private void CollectEvents(AnimationClip clip, float t0, float t1, bool includeStart)
+    private void CollectEvents(AnimationClip clip, double t0, double t1, bool includeStart)
     {
         var evs = clip.eventArray;
         if (!clip.loop)
         {
             for (int i = 0; i < evs.Length; i++)
             {
-                float e = evs[i].time;
+                double e = evs[i].time;
                 if ((e > t0 || (includeStart && e == t0)) && e <= t1) pendingEvents.Add(evs[i].functionName);
             }
             return;
         }
-        float len = clip.length;
-        int firstPass = (int)MathF.Floor(t0 / len), lastPass = (int)MathF.Floor(t1 / len);
+        double len = clip.length;
+        long firstPass = (long)Math.Floor(t0 / len), lastPass = (long)Math.Floor(t1 / len);
         // A frame spans at most a few passes; cap it so a tiny clip cannot flood the handlers.
         if (lastPass - firstPass > 64) firstPass = lastPass - 64;
-        for (int k = firstPass; k <= lastPass; k++)
+        for (long k = firstPass; k <= lastPass; k++)
         {
-            float baseTime = k * len;
+            double baseTime = k * len;
             for (int i = 0; i < evs.Length; i++)
             {
-                float e = baseTime + evs[i].time;
+                double e = baseTime + evs[i].time;
                 if ((e > t0 || (includeStart && e == t0)) && e <= t1) pendingEvents.Add(evs[i].functionName);
             }
         }

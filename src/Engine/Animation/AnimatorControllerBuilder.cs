@@ -104,6 +104,11 @@ public sealed class AnimatorControllerBuilder
         return this;
     }
 
+    /// <summary>
+    /// A transition from whatever state plays. Tested before the current state's own transitions and
+    /// also during a cross-fade. One that tests only bools or numbers keeps firing while they hold, so
+    /// give it <see cref="CanTransitionToSelf"/>(false).
+    /// </summary>
     public AnimatorControllerBuilder AnyState(string to)
     {
         lastTransition = new TransitionDraft { from = null, to = to };

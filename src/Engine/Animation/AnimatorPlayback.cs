@@ -1,24 +1,26 @@
 namespace PetHouse.Engine;
 
-/// <summary>One run of a state: its time in clip seconds (unwrapped, so loops keep counting).</summary>
+/// <summary>
+/// One run of a state: its time in clip seconds, unwrapped so loops keep counting; a double, so a
+/// loop that has been playing for days still samples smoothly.
+/// </summary>
 internal struct StatePlayback
 {
     public AnimatorState? state;
-    public float time;
-    public float previousTime;
+    public double time;
+    public double previousTime;
     /// <summary>Just entered: an event exactly at the start time still fires on the first advance.</summary>
     public bool fresh;
     /// <summary>Distinguishes runs, so a state that starts again rewrites its discrete keys.</summary>
     public int run;
 
-    public float normalizedTime => state == null ? 0f : time / state.clipLength;
-    public float previousNormalizedTime => state == null ? 0f : previousTime / state.clipLength;
+    public float normalizedTime => state == null ? 0f : (float)(time / state.clipLength);
 
     public static StatePlayback Start(AnimatorState state, float normalizedTime, int run) => new()
     {
         state = state,
-        time = normalizedTime * state.clipLength,
-        previousTime = normalizedTime * state.clipLength,
+        time = (double)normalizedTime * state.clipLength,
+        previousTime = (double)normalizedTime * state.clipLength,
         fresh = true,
         run = run,
     };

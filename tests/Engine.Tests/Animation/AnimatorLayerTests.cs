@@ -123,20 +123,24 @@ public class AnimatorLayerTests : IDisposable
         Assert.Equal(0.75f, anim.GetCurrentAnimatorStateInfo(0).normalizedTime, 2);
     }
 
-    private sealed class Fader : Behaviour
+    private abstract class Tintable : Behaviour
     {
-        public float alpha = 1f;
         public Color32 color = Color32.white;
     }
 
+    private sealed class Fader : Tintable
+    {
+        public float alpha { get; set; } = 1f;
+    }
+
     [Fact]
-    public void Properties_of_other_components_are_found_by_type_and_member_name()
+    public void Properties_of_other_components_are_found_by_type_or_base_type_and_member_name()
     {
         var rig = new AnimTestRig();
         var fader = rig.body.gameObject.AddComponent<Fader>();
         var clip = new ClipBuilder("Fade", 1f)
             .Property("Body", "Fader.alpha", (0, 1), (1, 0))
-            .Property("Body", "Fader.color.a", (0, 1), (1, 0))
+            .Property("Body", "Tintable.color.a", (0, 1), (1, 0))
             .Build();
         rig.Animate(new AnimatorControllerBuilder("c").State("Fade", clip).Build());
         run.RunFor(0.5f);
