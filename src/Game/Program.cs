@@ -8,14 +8,12 @@ public static class Program
         if (!options.IsValid)
         {
             Console.Error.WriteLine(options.Error);
-            Console.Error.WriteLine(LaunchOptions.Usage);
             return LaunchOptions.UsageExitCode;
         }
-        if (options.Seed is int seed) RandomSource.Seed(seed);
         var dataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariables());
         // PETHOUSE_REMINDERS=record keeps reminders in the data folder only (test runs, shared machines).
         bool systemReminders = Environment.GetEnvironmentVariable("PETHOUSE_REMINDERS") != "record";
         GameBoot.Configure(dataDir, systemReminders);
-        return DesktopHost.Run(options, GameBoot.Start, Application.productName);
+        return DesktopHost.Run(options, GameBoot.Start);
     }
 }

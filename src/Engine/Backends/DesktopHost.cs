@@ -54,9 +54,13 @@ public static class DesktopHost
             EngineLoop.Use(backend);
             AudioSystem.OpenRaylibDevice();
             boot();
+            // A scripted session steps whole 60 Hz frames, so "frame 90" is the same moment of game
+            // time on a fast machine and on slow software rendering.
+            bool scripted = pilot.Commands.Count > 0;
             while (!backend.CloseRequested && !Application.isQuitRequested && !pilot.QuitRequested)
             {
-                EngineLoop.Step();
+                if (scripted) EngineLoop.Step(1f / 60f);
+                else EngineLoop.Step();
                 pilot.AfterFrame(Time.frameCount, backend);
             }
         }
