@@ -84,6 +84,8 @@ public static class GameProcess
         foreach (var a in extraArgs) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        // Test runs must never leave real desktop reminders behind.
+        info.Environment["PETHOUSE_REMINDERS"] = "record";
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("PETHOUSE_DATA_DIR");
 
