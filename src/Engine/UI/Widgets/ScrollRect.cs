@@ -165,7 +165,14 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             pos.Y = Coast(pos.Y, offset.Y, ref velocity.Y, dt);
             if (!horizontal) velocity.X = 0;
             if (!vertical) velocity.Y = 0;
-            if (movementType == MovementType.Clamped) pos += OutOfBounds(pos - content.anchoredPosition);
+            if (movementType == MovementType.Clamped)
+            {
+                var clamp = OutOfBounds(pos - content.anchoredPosition);
+                pos += clamp;
+                // Coasting into an end stops there.
+                if (clamp.X != 0) velocity.X = 0;
+                if (clamp.Y != 0) velocity.Y = 0;
+            }
             SetContentPosition(pos);
         }
         if (dragging && inertia && hasPrevious)

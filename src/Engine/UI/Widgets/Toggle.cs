@@ -10,8 +10,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private bool isOnValue;
     private ToggleGroup? groupValue;
 
+    private Graphic? graphicValue;
+
     /// <summary>Shown while the toggle is on.</summary>
-    public Graphic? graphic;
+    public Graphic? graphic
+    {
+        get => graphicValue;
+        set { graphicValue = value; ShowGraphic(); }
+    }
     public UIEvent<bool> onValueChanged = new();
 
     public bool isOn
@@ -60,6 +66,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (graphic != null) graphic.enabled = isOnValue;
+        if (graphicValue != null) graphicValue.enabled = isOnValue;
     }
 }
