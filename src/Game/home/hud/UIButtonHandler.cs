@@ -3,53 +3,104 @@ using PetHouse.Engine;
 namespace PetHouse;
 
 /// <summary>
-/// The head-up display of a room scene. Other components reach it through <see cref="instance"/>
-/// and treat a destroyed one (the previous room's) as absent.
+/// The head-up display of a room scene: room bar, settings drawer, message panel, coin shop,
+/// potions, experience bar and level-up. Other components reach it through <see cref="instance"/>
+/// and treat a destroyed one (the previous room's) as absent. Scene data binds every reference.
 /// </summary>
 public partial class UIButtonHandler : Behaviour
 {
+    public enum SelectStore { Google_Play = 0, Amazon_Store = 1 }
+
     public static UIButtonHandler? instance;
 
+    public GameObject? UIButtons_Panel;
+    public GameObject? furnitureUpgradeWindowPanel;
+    public GameObject? advertisementPanel;
+    public GameObject? settingsPanel, infoPanel, exitPanel;
+    public GameObject? LoadingRaycaster;
+    public GameObject? potionCabinet;
+    public RectTransform? scrollRectContent;
+    public GameObject? soundButton, musicButton;
+    public GameObject? furnitureButton;
+    public GameObject? crossPromoButton;
     public GameObject? livingRoomButton, kitchenRoomButton, bathRoomButton, bedRoomButton, gymRoomButton, playgroundRoomButton, stageRoomButton;
-    public GameObject? xpLevelPanel;
-    public GameObject? levelCompletedPanel;
+    public Texture? spriteSoundOn, spriteSoundOff, spriteMusicOn, spriteMusicOff;
+    public Button? microphoneButton;
+    public Texture? spriteMicrophoneEnabled, spriteMicrophoneDisabled;
 
+    public bool isSettingsOpen;
+    internal bool isExitPanelOpen;
+    internal bool isInfoPanelOpen;
+    public bool isMicrophoneEnabled;
+    public bool isFurnitureUpgradeWindowOpen;
+    public bool isPotionCabinetOpen;
     public bool isPurchaseItemPanelOpen;
     /// <summary>Set by the needs keeper after a decay; the next frame redraws every energy bar.</summary>
     public bool updateButtonsTrigger;
+    /// <summary>Cleared when the furniture window opens; the furniture shop sets it on a sale.</summary>
+    public bool isAnythingBought;
 
-    private static readonly WaitForSeconds barStep = new(0.015f);
+    /// <summary>True once the anti-repeat timer of the microphone button has run out.</summary>
+    internal bool isInteractable;
+    internal float spamPreventTime = 1.0f;
+    internal float timer;
 
-    /// <summary>Changes a room's energy and counts its bar up or down to the new value.</summary>
-    public void AddEnergy(string energyKey, GameObject? roomButton, float amount)
+    internal string bundleIdentifier = "";
+    internal string channelName = "";
+    public string productName = "";
+    public SelectStore Store = SelectStore.Google_Play;
+
+    /// <summary>The background load of the next room, if one runs.</summary>
+    internal AsyncOperation? async;
+    internal AudioSource? audioSource;
+
+    protected override void Awake()
     {
-        float start = Prefs.GetFloat(energyKey, 0f);
-        float end = Math.Min(start + amount, 100f);
-        if (end <= 0) end = 0;
-        if (roomButton) StartCoroutine(AnimateBar(start, end, roomButton!));
-        EnergyHandler.instance?.AddEnergy(energyKey, amount);
+        audioSource = GetComponent<AudioSource>();
+        if (_sr) _content = _sr!.content;
     }
 
-    private IEnumerator AnimateBar(float start, float end, GameObject button)
+    protected override void Start()
     {
-        bool up = end > start;
-        float index = start;
-        while (true)
+        if (instance && instance != this)
         {
-            DrawBar(button, MathF.Ceiling(index), index / 100f);
-            yield return barStep;
-            index += up ? 1 : -1;
-            if (up ? index > end : index < end) yield break;
+            Destroy(gameObject);
+            return;
         }
+        instance = this;
+
+        RestoreScrollPosition();
+        ShowExperience();
+        RefreshSoundPicture();
+        RefreshMusicPicture();
+        bundleIdentifier = Application.identifier;
+        channelName = Application.companyName;
+        productName = Application.productName;
+        BuildItemTable();
+        timer = spamPreventTime;
+        StartCoroutine(RedrawAllBars());
+        PlaceMiniPlayerAtStart();
+        if (ActiveSceneIs(Constants.PLAYGROUNDROOM) && furnitureButton) furnitureButton!.SetActive(false);
     }
 
-    private static void DrawBar(GameObject button, float percent, float fill)
+    protected override void Update()
     {
-        var t = button.transform;
-        if (!button || t.childCount < 3) return;
-        //UIHOLD var text = t.GetChild(1).gameObject.GetComponent<Text>();
-        //UIHOLD if (text) text!.text = ((int)percent).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
-        //UIHOLD var image = t.GetChild(2).gameObject.GetComponent<Image>();
-        //UIHOLD if (image) image!.fillAmount = fill;
+        timer -= Time.deltaTime;
+        isInteractable = timer <= 0;
+        if (updateButtonsTrigger)
+        {
+            StartCoroutine(RedrawAllBars());
+            updateButtonsTrigger = false;
+        }
+        RememberScrollPositionOnTouch();
+        ShowLoadProgress();
+        if (Input.BackPressed) OnBackKey();
+    }
+
+    internal static bool ActiveSceneIs(string sceneName) => SceneManager.GetActiveScene().name == sceneName;
+
+    private static void SetTrigger(GameObject? panel, string trigger)
+    {
+        if (panel) PanelAnimations.SetTrigger(panel!, trigger);
     }
 }

@@ -1,0 +1,176 @@
+using System.Globalization;
+using PetHouse.Engine;
+
+namespace PetHouse;
+
+public partial class UIButtonHandler
+{
+    public const int RowsOfUnlocks = 3;
+    public const float WipeCover = 40f;
+
+    public GameObject? levelCompletedPanel;
+    public Text? textLevelCompletedLevel;
+    public GameObject? textYouHaveUnlocked;
+    public Text?[] textUnlockedItem = new Text?[RowsOfUnlocks];
+    public Image?[] imageUnlockedItem = new Image?[RowsOfUnlocks];
+    public GameObject? panelCoinsReward, panelSingleCoins, panelDoubleCoins;
+    public Text? textSingleCoinsValue, textDoubleCoinsValue;
+    public Texture? spriteWardrobeOutfit, spriteWardrobeSkins, spriteWardrobeHats, spriteWardrobeGlasses, spriteWardrobeHair, spriteWardrobeFootwear, spriteWardrobeCostumes;
+    public InventoryItemList inventoryList = new();
+    public InventoryWardrobeList inventoryWardrobeList = new();
+
+    private static readonly WaitForSeconds wait1 = new(1f), wait1_5 = new(1.5f), wait3 = new(3f);
+    private bool levelUpRunning;
+    // Whether this reward panel's coins were already paid (doubled through a video).
+    private bool rewardPaid;
+
+    public static int SingleReward(int level) => level * 5 + 15;
+    public static int DoubleReward(int level) => level * 10 + 30;
+
+    /// <summary>Plays the level-up; one that comes while another is on screen waits for it to be closed.</summary>
+    public void XpNextLevel() => StartCoroutine(LevelUpWhenFree());
+
+    private bool LevelUpOnScreen => levelUpRunning || levelCompletedPanelShown || (panelCoinsReward && panelCoinsReward!.activeSelf);
+
+    private IEnumerator LevelUpWhenFree()
+    {
+        while (LevelUpOnScreen) yield return null;
+        levelUpRunning = true;
+        yield return LevelUpSequence();
+        levelUpRunning = false;
+    }
+
+    private IEnumerator LevelUpSequence()
+    {
+        var wipe = imageXpFade ? imageXpFade!.transform : null;
+        HudLinks.StopPetSound();
+        Wipe(wipe, new Vector3(WipeCover, WipeCover, 1f), 1.5f);
+        yield return wait1;
+
+        if (xpLevelPanel) xpLevelPanel!.SetActive(true);
+        if (XpBar) XpBar!.SetActive(false);
+        Wipe(wipe, Vector3.Zero, 1.5f);
+        yield return wait1_5;
+
+        var marker = MarkerOf(CurrentLevel);
+        if (marker != null)
+        {
+            StartCoroutine(GlideMiniPlayer(marker));
+            CenterOnItem(marker, false);
+        }
+        yield return wait3;
+
+        Wipe(wipe, new Vector3(WipeCover, WipeCover, 1f), 1.5f);
+        yield return wait1;
+
+        OpenLevelCompletedPanel();
+        if (xpLevelPanel) xpLevelPanel!.SetActive(false);
+        if (XpBar && !ActiveSceneIs(Constants.TOILETROOM)) XpBar!.SetActive(true);
+        Wipe(wipe, Vector3.Zero, 1f);
+    }
+
+    private static void Wipe(Transform? wipe, Vector3 scale, float seconds)
+    {
+        if (wipe) Tween.ScaleTo(wipe!, scale, seconds);
+    }
+
+    /// <summary>The panel that names the level just completed and up to three things the new level unlocks.</summary>
+    internal void OpenLevelCompletedPanel()
+    {
+        int level = CurrentLevel;
+        if (levelCompletedPanel) levelCompletedPanel!.SetActive(true);
+        if (textLevelCompletedLevel) textLevelCompletedLevel!.text = (level - 1).ToString(CultureInfo.InvariantCulture);
+        if (textYouHaveUnlocked) textYouHaveUnlocked!.SetActive(false);
+        for (int i = 0; i < RowsOfUnlocks; i++) ShowRow(i, false);
+
+        int n = 0;
+        foreach (var item in inventoryList.items)
+        {
+            if (item.requiredLevelToUnlock != level) continue;
+            if (n > RowsOfUnlocks - 1) break;
+            FillRow(n++, item.itemName, FurnitureTemplates.PictureOf(item));
+        }
+        if (n <= RowsOfUnlocks - 1)
+        {
+            foreach (var item in inventoryWardrobeList.items)
+            {
+                if (item.requiredLevelToUnlock != level) continue;
+                if (n > RowsOfUnlocks - 1) break;
+                FillRow(n++, item.itemName, WardrobePicture(item.wardrobeType));
+            }
+        }
+        var panel = levelCompletedPanel ? levelCompletedPanel!.GetComponent<LevelCompletePanel>() : null;
+        if (panel != null) panel.maxTimesSoundSouldPlay = n;
+    }
+
+    private void FillRow(int row, string name, Texture? picture)
+    {
+        if (textYouHaveUnlocked) textYouHaveUnlocked!.SetActive(true);
+        var text = textUnlockedItem[row];
+        if (text) text!.text = name;
+        var image = imageUnlockedItem[row];
+        if (image)
+        {
+            image!.sprite = picture;
+            // A catalogue entry whose picture is missing still names the item.
+            image.enabled = picture != null;
+        }
+        ShowRow(row, true);
+    }
+
+    private void ShowRow(int row, bool shown)
+    {
+        var text = textUnlockedItem[row];
+        var rowObject = text ? text!.transform.parent?.gameObject : null;
+        if (rowObject) rowObject!.SetActive(shown);
+    }
+
+    internal Texture? WardrobePicture(string wardrobeType)
+    {
+        if (wardrobeType == Constants.SKINS) return spriteWardrobeSkins;
+        if (wardrobeType == Constants.HATS) return spriteWardrobeHats;
+        if (wardrobeType == Constants.GLASSES) return spriteWardrobeGlasses;
+        if (wardrobeType == Constants.HAIR) return spriteWardrobeHair;
+        if (wardrobeType == Constants.FOOTWEAR) return spriteWardrobeFootwear;
+        if (wardrobeType == Constants.COSTUMES) return spriteWardrobeCostumes;
+        return spriteWardrobeOutfit;
+    }
+
+    public void OnButton_CloseCompleteXpLevel()
+    {
+        if (levelCompletedPanel) levelCompletedPanel!.SetActive(false);
+        if (textSingleCoinsValue) textSingleCoinsValue!.text = SingleReward(CurrentLevel).ToString(CultureInfo.InvariantCulture);
+        rewardPaid = false;
+        if (panelCoinsReward) panelCoinsReward!.SetActive(true);
+        if (panelSingleCoins) panelSingleCoins!.SetActive(true);
+        if (panelDoubleCoins) panelDoubleCoins!.SetActive(false);
+    }
+
+    public void OnButton_RewardDoubleCoins() => RewardedVideos.Service.ShowDoubleCoinsRewardedVideo(OnRewardVideoCompleted);
+
+    /// <summary>The doubled reward after a watched video; the panel then pays nothing more on closing.</summary>
+    public void OnRewardVideoCompleted()
+    {
+        if (rewardPaid) return;
+        int coins = DoubleReward(CurrentLevel);
+        PayCoins(coins);
+        rewardPaid = true;
+        if (textDoubleCoinsValue) textDoubleCoinsValue!.text = coins.ToString(CultureInfo.InvariantCulture);
+        if (panelSingleCoins) panelSingleCoins!.SetActive(false);
+        if (panelDoubleCoins) panelDoubleCoins!.SetActive(true);
+    }
+
+    public void OnButton_CloseCoinsReward()
+    {
+        if (!rewardPaid) PayCoins(SingleReward(CurrentLevel));
+        rewardPaid = false;
+        if (panelCoinsReward) panelCoinsReward!.SetActive(false);
+        PetIsHappy();
+    }
+
+    private static void PayCoins(int coins)
+    {
+        // No coin burst: the reward panel covers the room.
+        HudLinks.PayCoins(coins);
+    }
+}

@@ -1,0 +1,205 @@
+using PetHouse.Engine;
+
+namespace PetHouse;
+
+public partial class UIButtonHandler
+{
+    private static bool InShower => ActiveSceneIs(Constants.BATHROOM) && BathRoom.instance && BathRoom.instance!.isInShower;
+
+    public void OnButton_Settings()
+    {
+        if (InShower) return;
+        PlayButtonSound();
+        if (isMicrophoneEnabled || isFurnitureUpgradeWindowOpen || isPotionCabinetOpen) return;
+        if (isInfoPanelOpen) OnButton_Info();
+        if (isExitPanelOpen) OnButton_Exit();
+        isSettingsOpen = !isSettingsOpen;
+        SetTrigger(settingsPanel, isSettingsOpen ? Constants.OPEN_PANEL : Constants.CLOSE_PANEL);
+    }
+
+    public void OnButton_Info()
+    {
+        PlayButtonSound();
+        if (isExitPanelOpen)
+        {
+            isExitPanelOpen = false;
+            SetTrigger(exitPanel, Constants.CLOSE_PANEL);
+            isInfoPanelOpen = true;
+            SetTrigger(infoPanel, Constants.OPEN_PANEL);
+            return;
+        }
+        if (!isSettingsOpen || isMicrophoneEnabled) return;
+        isInfoPanelOpen = !isInfoPanelOpen;
+        SetTrigger(infoPanel, isInfoPanelOpen ? Constants.OPEN_PANEL : Constants.CLOSE_PANEL);
+    }
+
+    public void OnButton_Exit()
+    {
+        PlayButtonSound();
+        if (isInfoPanelOpen) OnButton_Info();
+        if (!isSettingsOpen) return;
+        isExitPanelOpen = !isExitPanelOpen;
+        SetTrigger(exitPanel, isExitPanelOpen ? Constants.OPEN_PANEL : Constants.CLOSE_PANEL);
+    }
+
+    public void OnButton_ExitNo()
+    {
+        PlayButtonSound();
+        if (!isExitPanelOpen) return;
+        isExitPanelOpen = false;
+        SetTrigger(exitPanel, Constants.CLOSE_PANEL);
+    }
+
+    public void OnButton_ExitYes()
+    {
+        PlayButtonSound();
+        if (EnergyHandler.instance) EnergyHandler.instance!.GameClosingFunctions();
+        Prefs.Save();
+        Application.Quit();
+    }
+
+    /// <summary>
+    /// The desktop's back key: it closes whatever of the drawer is open, and from a closed drawer
+    /// asks whether to leave (the drawer opens with its exit confirmation).
+    /// </summary>
+    private void OnBackKey()
+    {
+        if (isPurchaseItemPanelOpen || xpLevelPanelShown || levelCompletedPanelShown) return;
+        if (isExitPanelOpen) { OnButton_ExitNo(); return; }
+        if (isInfoPanelOpen) { OnButton_Info(); return; }
+        if (isSettingsOpen) { OnButton_Settings(); return; }
+        OnButton_Settings();
+        if (isSettingsOpen) OnButton_Exit();
+    }
+
+    public void OnButton_Sound()
+    {
+        int sound = Prefs.GetInt(Constants.SOUND, 0);
+        if (sound == 1)
+        {
+            Prefs.SetInt(Constants.SOUND, 0);
+            SoundSwitch.MuteAll();
+        }
+        else if (sound == 0)
+        {
+            Prefs.SetInt(Constants.SOUND, 1);
+            SoundSwitch.RestoreAll();
+            PlayButtonSound();
+        }
+        RefreshSoundPicture();
+    }
+
+    public void OnButton_Music()
+    {
+        // Read as the music player reads it, so a missing key counts as on.
+        int music = Prefs.GetInt(Constants.MUSIC, 1);
+        if (music == 1)
+        {
+            Prefs.SetInt(Constants.MUSIC, 0);
+            if (AudioManager.instance) AudioManager.instance!.StopSound();
+        }
+        else if (music == 0)
+        {
+            Prefs.SetInt(Constants.MUSIC, 1);
+            if (AudioManager.instance) AudioManager.instance!.PlaySound();
+            PlayButtonSound();
+        }
+        RefreshMusicPicture();
+    }
+
+    public void OnButton_Rate()
+    {
+        PlayButtonSound();
+        UrlOpener.Current.Open(StoreLinks.Current.RatePage(Store, bundleIdentifier));
+    }
+
+    public void OnButton_MoreApps()
+    {
+        PlayButtonSound();
+        channelName = channelName.Replace(' ', '+');
+        UrlOpener.Current.Open(StoreLinks.Current.MoreAppsPage(Store, bundleIdentifier, channelName));
+    }
+
+    public void OnButton_PrivacyPolicy() => UrlOpener.Current.Open(StoreLinks.Current.privacyPolicy);
+
+    public void OnButton_FreeCoins() => SetTrigger(advertisementPanel, PanelAnimations.Open);
+
+    public void OnButton_Fart()
+    {
+        if (Prefs.GetInt(Constants.IS_SLEEPING, 0) == 1)
+        {
+            ShowItemPurchasePanel("", false, "Wake me up");
+            return;
+        }
+        HudLinks.PetFart();
+    }
+
+    public void OnButton_FurnitureUpgrade()
+    {
+        if (isMicrophoneEnabled || isSettingsOpen || isPotionCabinetOpen) return;
+        PlayButtonSound();
+        var pet = HudLinks.PetObject;
+        if (!isFurnitureUpgradeWindowOpen)
+        {
+            isAnythingBought = false;
+            if (furnitureUpgradeWindowPanel) furnitureUpgradeWindowPanel!.SetActive(true);
+            if (UIButtons_Panel) UIButtons_Panel!.SetActive(false);
+            isFurnitureUpgradeWindowOpen = true;
+            SetKitchenButtons(false);
+            if (!ActiveSceneIs(Constants.BEDROOM) && pet) pet!.SetActive(false);
+            return;
+        }
+        if (furnitureUpgradeWindowPanel) furnitureUpgradeWindowPanel!.SetActive(false);
+        if (UIButtons_Panel) UIButtons_Panel!.SetActive(true);
+        isFurnitureUpgradeWindowOpen = false;
+        SetKitchenButtons(true);
+        if (Prefs.GetInt(Constants.IS_SLEEPING, 0) == 1 || !pet) return;
+        pet!.SetActive(true);
+        if (isAnythingBought && !ActiveSceneIs(Constants.BEDROOM)) PetIsHappy();
+    }
+
+    public void OnButton_PotionCabinet()
+    {
+        PlayButtonSound();
+        bool nothingOpen = !isMicrophoneEnabled && !isSettingsOpen && !isFurnitureUpgradeWindowOpen && !isPotionCabinetOpen && !isPurchaseItemPanelOpen;
+        if (nothingOpen)
+        {
+            SetTrigger(potionCabinet, PanelAnimations.Open);
+            SetKitchenButtons(false);
+            isPotionCabinetOpen = true;
+        }
+        else if (isPotionCabinetOpen)
+        {
+            SetTrigger(potionCabinet, PanelAnimations.Close);
+            SetKitchenButtons(true);
+            isPotionCabinetOpen = false;
+        }
+    }
+
+    private static void SetKitchenButtons(bool shown)
+    {
+        if (!ActiveSceneIs(Constants.KITCHENROOM) || !KitchenRoom.instance) return;
+        var buttons = KitchenRoom.instance!.panelButtons;
+        if (buttons) buttons!.SetActive(shown);
+    }
+
+    public void PlayButtonSound()
+    {
+        if (Prefs.GetInt(Constants.SOUND, 0) != 1 || !audioSource) return;
+        if (AudioManager.instance) audioSource!.PlayOneShot(AudioManager.instance!.buttonClick);
+    }
+
+    /// <summary>The pet's little cheer after a purchase or a reward.</summary>
+    private static void PetIsHappy() => HudLinks.PetHappy();
+
+    private void RefreshSoundPicture() =>
+        SetPicture(soundButton, Prefs.GetInt(Constants.SOUND, 0) == 1 ? spriteSoundOn : spriteSoundOff);
+
+    private void RefreshMusicPicture() =>
+        SetPicture(musicButton, Prefs.GetInt(Constants.MUSIC, 1) == 1 ? spriteMusicOn : spriteMusicOff);
+
+    private static void SetPicture(GameObject? button, Texture? picture)
+    {
+        if (button && button!.GetComponent<Image>() is { } image) image.sprite = picture;
+    }
+}
