@@ -9,7 +9,8 @@ public sealed record SoundRecipe(string name, float seconds, bool loops, Action<
         var canvas = new DspCanvas(seconds, name, loops, rate);
         draw(canvas);
         canvas.Normalize(peak);
-        if (!loops) canvas.FadeEdges();
+        // Ringing tails are eased out rather than cut where the clip ends.
+        if (!loops) canvas.FadeEdges(0.003f, Math.Min(0.08f, seconds * 0.1f));
         else RotateSeamIntoTails(canvas.data, canvas.Index(SeamShiftSeconds));
         return canvas.data;
     }

@@ -74,7 +74,7 @@ internal static class VoiceSounds
             new Syllable("m", 0.5f, 250f, 205f, 0.55f, Onset.M)));
 
         // A smack of lips and a "mwah".
-        book.Effect("kiss", 0.6f, c =>
+        book.Effect("kiss", 0.8f, c =>
         {
             DspEffects.Smack(c, 0.02f, 0.8f, 3500f, 0.006f);
             DspEffects.Pop(c, 0.03f, 1300f, 0.6f, 0.04f);
