@@ -3,7 +3,7 @@ namespace PetHouse.Engine;
 public enum AudioDataLoadState { Unloaded, Loading, Loaded, Failed }
 
 /// <summary>
-/// A named piece of sound: interleaved float samples (-1..1) at a sample rate. Its length is
+/// A named sound: interleaved float samples (-1..1) at a sample rate. Its length is
 /// known up front; the samples may arrive later from a loader (generated or read from a cache),
 /// so a catalogue can hand out every clip at start-up without waiting for all of them.
 /// </summary>

@@ -32,7 +32,7 @@ public static class DspEnvelope
         return 0.5f - 0.5f * MathF.Cos(2f * MathF.PI * t / length);
     }
 
-    /// <summary>Piecewise-linear curve through (time, value) points; flat before the first and after the last.</summary>
+    /// <summary>Straight-line segments through (time, value) points; flat before the first and after the last.</summary>
     public static float Curve(float t, ReadOnlySpan<float> timesAndValues)
     {
         int n = timesAndValues.Length / 2;

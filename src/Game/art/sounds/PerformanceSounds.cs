@@ -64,7 +64,7 @@ internal static class PerformanceSounds
             c.Echo(0.11f, 0.25f, 0.2f, 2500f);
         });
 
-        // Drum kit, first piece: a rock beat that ends in a tom fill.
+        // Drum kit, first number: a rock beat that ends in a tom fill.
         book.Effect("drum1", 3.1f, c =>
         {
             const float beat = 0.5f;
@@ -77,7 +77,7 @@ internal static class PerformanceSounds
             c.Add(DspDrums.Kick(c.rate), 0.02f + 6 * beat - 0.02f);
         });
 
-        // Drum kit, second piece: a marching snare with rolls over booming toms.
+        // Drum kit, second number: a marching snare with rolls over booming toms.
         book.Effect("drum2", 3.1f, c =>
         {
             const float beat = 0.6f;
