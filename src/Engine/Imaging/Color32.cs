@@ -7,14 +7,15 @@ public struct Color32 : IEquatable<Color32>
 {
     public byte r, g, b, a;
 
-    public Color32(byte r, byte g, byte b, byte a = 255)
-    {
-        this.r = r; this.g = g; this.b = b; this.a = a;
-    }
-
-    /// <summary>Channels given as ints are clamped to 0..255, which keeps colour arithmetic at call sites short.</summary>
+    /// <summary>
+    /// Channels are clamped to 0..255, which keeps colour arithmetic at call sites short. (A single
+    /// int constructor, rather than a byte one beside it, keeps calls that mix byte variables and
+    /// literals unambiguous.)
+    /// </summary>
     public Color32(int r, int g, int b, int a = 255)
-        : this(ClampByte(r), ClampByte(g), ClampByte(b), ClampByte(a)) { }
+    {
+        this.r = ClampByte(r); this.g = ClampByte(g); this.b = ClampByte(b); this.a = ClampByte(a);
+    }
 
     public static Color32 white => new(255, 255, 255, 255);
     public static Color32 black => new(0, 0, 0, 255);
@@ -62,5 +63,5 @@ public struct Color32 : IEquatable<Color32>
     public static bool operator !=(Color32 left, Color32 right) => !left.Equals(right);
     public override readonly string ToString() => $"RGBA({r}, {g}, {b}, {a})";
 
-    private static byte ClampByte(int v) => (byte)Math.Clamp(v, 0, 255);
+    private static byte ClampByte(int v) => (uint)v <= 255 ? (byte)v : v < 0 ? (byte)0 : (byte)255;
 }

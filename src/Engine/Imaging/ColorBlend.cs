@@ -1,37 +1,57 @@
+using System.Runtime.CompilerServices;
+
 namespace PetHouse.Engine;
 
-/// <summary>Source-over compositing onto straight-alpha pixels.</summary>
+/// <summary>
+/// Source-over compositing onto straight-alpha pixels, in integer arithmetic: float-to-byte
+/// conversions cost several times more than the blend itself.
+/// </summary>
 internal static class ColorBlend
 {
-    public static void SourceOver(ref Color32 dst, Color32 src)
-    {
-        if (src.a == 255) { dst = src; return; }
-        if (src.a == 0) return;
-        float sa = src.a * (1f / 255f);
-        SourceOverPremultiplied(ref dst, src.r * sa, src.g * sa, src.b * sa, sa);
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void SourceOver(ref Color32 dst, Color32 src) => SourceOver(ref dst, src, 255);
 
-    /// <summary>
-    /// Composites a premultiplied source (colour channels 0..255 already scaled by alpha, alpha 0..1)
-    /// over a straight-alpha destination pixel.
-    /// </summary>
-    public static void SourceOverPremultiplied(ref Color32 dst, float pr, float pg, float pb, float pa)
+    /// <summary>Blends <paramref name="src"/> with its alpha scaled by <paramref name="coverage"/> (0..255).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void SourceOver(ref Color32 dst, Color32 src, int coverage)
     {
-        if (pa <= 0f) return;
-        if (pa >= 1f)
+        int a = coverage == 255 ? src.a : Div255(src.a * coverage);
+        if (a == 255) { dst = src; return; }
+        if (a == 0) return;
+        int keep = 255 - a;
+        if (dst.a == 255)
         {
-            dst = new Color32(ToByte(pr), ToByte(pg), ToByte(pb), (byte)255);
+            dst = new Color32(
+                (byte)Div255(src.r * a + dst.r * keep),
+                (byte)Div255(src.g * a + dst.g * keep),
+                (byte)Div255(src.b * a + dst.b * keep),
+                (byte)255);
             return;
         }
-        float da = dst.a * (1f / 255f) * (1f - pa);
-        float outA = pa + da;
-        float inv = 1f / outA;
-        dst = new Color32(
-            ToByte((pr + dst.r * da) * inv),
-            ToByte((pg + dst.g * da) * inv),
-            ToByte((pb + dst.b * da) * inv),
-            ToByte(outA * 255f));
+        if (dst.a == 0)
+        {
+            dst = new Color32(src.r, src.g, src.b, (byte)a);
+            return;
+        }
+        Mixed(ref dst, src, a, keep);
     }
 
-    private static byte ToByte(float v) => v >= 255f ? (byte)255 : v <= 0f ? (byte)0 : (byte)(v + 0.5f);
+    /// <summary>Both pixels partly transparent: weight each colour by its share of the resulting alpha.</summary>
+    private static void Mixed(ref Color32 dst, Color32 src, int a, int keep)
+    {
+        int ws = a * 255, wd = dst.a * keep, total = ws + wd, half = total >> 1;
+        dst = new Color32(
+            (byte)((src.r * ws + dst.r * wd + half) / total),
+            (byte)((src.g * ws + dst.g * wd + half) / total),
+            (byte)((src.b * ws + dst.b * wd + half) / total),
+            (byte)((total + 127) / 255));
+    }
+
+    /// <summary>Rounded x / 255 for 0 &lt;= x &lt;= 255 * 255.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int Div255(int x)
+    {
+        x += 128;
+        return (x + (x >> 8)) >> 8;
+    }
 }
