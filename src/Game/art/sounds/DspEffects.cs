@@ -27,7 +27,7 @@ public static class DspEffects
             float u = t / seconds;
             float hz = fromHz * MathF.Pow(toHz / fromHz, MathF.Sqrt(u));
             float wobble = 1f + 0.12f * MathF.Sin(TwoPi * wobbleHz * t) * (1f - u);
-            float env = Math.Min(1f, t / 0.004f) * MathF.Exp(-3.5f * u);
+            float env = Math.Min(1f, t / 0.004f) * MathF.Exp(-3.5f * u) * Math.Min(1f, (seconds - t) / 0.03f);
             return (osc.Triangle(hz * wobble, c.rate) * 0.8f + 0.2f * MathF.Sin(TwoPi * hz * 2f * wobble * t)) * env;
         }, gain);
     }
@@ -36,11 +36,13 @@ public static class DspEffects
     public static void Pop(DspCanvas c, float at, float hz, float gain = 1f, float seconds = 0.05f)
     {
         var osc = new DspOsc(0);
-        c.Draw(at, seconds, t =>
+        float total = seconds * 1.6f; // let the ring die out instead of stopping it mid-swing
+        c.Draw(at, total, t =>
         {
-            float u = t / seconds;
+            float u = Math.Min(1f, t / seconds);
             float f = hz * (1f + 1.2f * u * u);
-            return osc.Sine(f, c.rate) * MathF.Exp(-t / (seconds * 0.35f)) * Math.Min(1f, t / 0.001f);
+            float fadeOut = Math.Min(1f, (total - t) / (0.3f * seconds));
+            return osc.Sine(f, c.rate) * MathF.Exp(-t / (seconds * 0.35f)) * Math.Min(1f, t / 0.001f) * fadeOut;
         }, gain);
     }
 
