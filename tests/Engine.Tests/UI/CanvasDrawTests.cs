@@ -235,4 +235,21 @@ public sealed class CanvasDrawTests : UITest
         Assert.Equal(Vector2.Zero, quads[5].Bounds.position);
         Assert.Equal(Color32.white, quads[5].tint);
     }
+
+    [Fact]
+    public void RawImageShowsItsUvRectangle()
+    {
+        var canvas = MakeCanvas();
+        var raw = Ui("Painting", canvas, 10, 20, 300, 200).AddComponent<RawImage>();
+        raw.texture = Picture(720, 1200);
+        raw.uvRect = new Rect(0.5f, 0.25f, 0.5f, 0.5f);
+        runner.Frame();
+
+        var q = Draw(canvas).quads.Single();
+
+        Assert.Same(raw.texture, q.texture);
+        Assert.Equal(new Rect(360, 300, 360, 600), q.source);
+        Assert.Equal(new Rect(10, 20, 300, 200), q.Bounds);
+    }
 }
+

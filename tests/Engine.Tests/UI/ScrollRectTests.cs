@@ -106,4 +106,29 @@ public sealed class ScrollRectTests : UITest
         Assert.Equal(0, clicks);
         Assert.NotNull(scroll.GetComponent<RectMask2D>());
     }
+
+    [Fact]
+    public void SidewaysBarScrollsFromLeftToRight()
+    {
+        var canvas = MakeCanvas();
+        var bar = Ui("RoomBar", canvas, 0, 1100, 720, 160);
+        bar.AddComponent<Image>();
+        var s = bar.AddComponent<ScrollRect>();
+        s.vertical = false;
+        s.movementType = ScrollRect.MovementType.Clamped;
+        var c = Ui("Content", bar.transform, 0, 0, 1720, 160).rectTransform;
+        s.content = c;
+        runner.Frame();
+        Assert.Equal(0f, s.horizontalNormalizedPosition);
+
+        Drag(new Vector2(600, 1180), new Vector2(100, 1180));
+        s.StopMovement();
+        float afterDrag = s.horizontalNormalizedPosition;
+        s.horizontalNormalizedPosition = 1f;
+
+        Assert.InRange(afterDrag, 0.3f, 0.5f);   // 490 of the 1000 hidden pixels, less the drag threshold
+        Assert.Equal(-1000f, c.rect.x, 3);
+        Assert.Equal(1100f, c.rect.y);            // never moves across
+    }
 }
+

@@ -25,8 +25,11 @@ public sealed class Slider : Selectable, IDragHandler
     public float normalizedValue
     {
         get => maxValue == minValue ? 0f : (valueField - minValue) / (maxValue - minValue);
-        set => value = minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f);
+        set => Set(minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f), true);
     }
+
+    // A track that shrinks under the finger would move the value it is setting.
+    public Slider() => transition = Transition.ColorTint;
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
