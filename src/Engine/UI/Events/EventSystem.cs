@@ -12,6 +12,7 @@ public sealed class EventSystem : IEngineSystem
     private readonly List<PointerEventData> pointers = new(4);
     private readonly List<PointerEventData> spare = new(4);
     private readonly List<Graphic> hits = new(16);
+    private readonly PointerEventData wheel = new();
     private int hoverFrame = -1;
     private bool hoverOver;
 
@@ -190,16 +191,14 @@ public sealed class EventSystem : IEngineSystem
         data.ended = true;
     }
 
-    private void Scroll(float wheel)
+    private void Scroll(float amount)
     {
         var top = UIRaycaster.RaycastTop(Input.mousePosition, hits);
         if (top == null) return;
-        var data = spare.Count > 0 ? spare[^1] : new PointerEventData();
-        if (spare.Count == 0) spare.Add(data);
-        data.Begin(-1, Input.mousePosition);
-        data.scrollDelta = new Vector2(0, wheel);
-        data.pointerCurrentRaycast = new RaycastResult { gameObject = top.gameObject, graphic = top };
-        ExecuteEvents.ExecuteHierarchy(top.gameObject, data, ExecuteEvents.scroll);
+        wheel.Begin(-1, Input.mousePosition);
+        wheel.scrollDelta = new Vector2(0, amount);
+        wheel.pointerCurrentRaycast = new RaycastResult { gameObject = top.gameObject, graphic = top };
+        ExecuteEvents.ExecuteHierarchy(top.gameObject, wheel, ExecuteEvents.scroll);
     }
 
     /// <summary>Exits the old object's chain and enters the new one's, leaving their shared ancestors alone.</summary>
