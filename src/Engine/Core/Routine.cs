@@ -15,6 +15,11 @@ public sealed class Routine
     private Routine? other;
     private AsyncOperation? operation;
     private int startedFrame;
+    // When a timed wait ends, the next wait of the same step counts from the moment the first one
+    // was due rather than from this frame, so a chain of short waits does not drift by a frame each.
+    private double dueGame = double.NaN, dueReal = double.NaN;
+    private int dueFrame = -1;
+    private const double Epsilon = 1e-6;
 
     public bool IsRunning { get; private set; } = true;
 
@@ -37,8 +42,14 @@ public sealed class Routine
         switch (kind)
         {
             case WaitKind.NextFrame: return phase == RoutinePhase.Update && Time.frameCount > startedFrame;
-            case WaitKind.GameTime: return phase == RoutinePhase.Update && Time.timeAsDouble >= resumeAt;
-            case WaitKind.RealTime: return phase == RoutinePhase.Update && Time.unscaledTimeAsDouble >= resumeAt;
+            case WaitKind.GameTime:
+                if (phase != RoutinePhase.Update || Time.timeAsDouble < resumeAt - Epsilon) return false;
+                dueGame = resumeAt; dueFrame = Time.frameCount;
+                return true;
+            case WaitKind.RealTime:
+                if (phase != RoutinePhase.Update || Time.unscaledTimeAsDouble < resumeAt - Epsilon) return false;
+                dueReal = resumeAt; dueFrame = Time.frameCount;
+                return true;
             case WaitKind.Until: return phase == RoutinePhase.Update && condition!();
             case WaitKind.While: return phase == RoutinePhase.Update && !condition!();
             case WaitKind.EndOfFrame: return phase == RoutinePhase.EndOfFrame;
@@ -85,8 +96,14 @@ public sealed class Routine
         switch (current)
         {
             case null: kind = WaitKind.NextFrame; return true;
-            case WaitForSeconds w: kind = WaitKind.GameTime; resumeAt = Time.timeAsDouble + w.seconds; return true;
-            case WaitForSecondsRealtime w: kind = WaitKind.RealTime; resumeAt = Time.unscaledTimeAsDouble + w.seconds; return true;
+            case WaitForSeconds w:
+                kind = WaitKind.GameTime;
+                resumeAt = (dueFrame == Time.frameCount && !double.IsNaN(dueGame) ? dueGame : Time.timeAsDouble) + w.seconds;
+                return true;
+            case WaitForSecondsRealtime w:
+                kind = WaitKind.RealTime;
+                resumeAt = (dueFrame == Time.frameCount && !double.IsNaN(dueReal) ? dueReal : Time.unscaledTimeAsDouble) + w.seconds;
+                return true;
             case WaitUntil w:
                 if (w.condition()) return false;
                 kind = WaitKind.Until; condition = w.condition; return true;

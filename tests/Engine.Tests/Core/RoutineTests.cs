@@ -33,6 +33,21 @@ public class RoutineTests : IDisposable
 
     private IEnumerator RealWait() { yield return new WaitForSecondsRealtime(1f); log.Add("real"); }
 
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(1f / 60f)]
+    [InlineData(0.03f)]
+    public void A_chain_of_short_waits_does_not_drift_by_a_frame_each(float frame)
+    {
+        var wait = new WaitForSeconds(0.05f);
+        int done = 0;
+        IEnumerator Chain() { for (int i = 0; i < 20; i++) yield return wait; done = 1; }
+        host.StartCoroutine(Chain());
+        double start = Time.timeAsDouble;
+        while (done == 0) run.Frame(frame);
+        Assert.InRange(Time.timeAsDouble - start, 1.0 - 1e-4, 1.0 + frame + 1e-4);
+    }
+
     [Fact]
     public void The_first_step_runs_at_once_and_null_waits_one_frame()
     {
