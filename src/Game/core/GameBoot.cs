@@ -20,6 +20,8 @@ public static class GameBoot
     /// <summary>Registers every scene in build order and loads the first.</summary>
     public static void Start()
     {
+        // Start making the sounds now; the first frame does not wait for them.
+        _ = PetHouse.Art.Sounds.SoundCatalogue.Shared;
         GameScenes.RegisterAll();
         SceneManager.LoadScene(0);
     }

@@ -10,7 +10,8 @@ public static class KeepersScene
     public static void Build(Scene scene)
     {
         var audio = new GameObject("AudioManager");
-        audio.AddComponent<AudioSource>();
+        // The music sits under the effects so the pet's voice carries over it.
+        audio.AddComponent<AudioSource>().volume = 0.5f;
         audio.AddComponent<AudioManager>();
         new GameObject("XpLevel").AddComponent<XpLevel>();
         new GameObject("EnergyHandler").AddComponent<EnergyHandler>();
