@@ -44,15 +44,23 @@ public static class GameProcess
     public const string ProbeAssembly = "WindowProbe.dll";
 
     /// <summary>Runs the game with "--data-dir FRESH --autopilot SCRIPT" (no script when empty) plus <paramref name="extraArgs"/>.</summary>
-    public static GameRun Run(string[] extraArgs, string autopilotScript, TimeSpan timeout) =>
-        RunAssembly(GameAssembly, extraArgs, autopilotScript, timeout);
+    public static GameRun Run(string[] extraArgs, string autopilotScript, TimeSpan timeout, Action<string>? prepareData = null) =>
+        RunAssembly(GameAssembly, extraArgs, autopilotScript, timeout, prepareData: prepareData);
+
+    /// <summary>Writes values into the saved game of a data folder before the game starts on it.</summary>
+    public static void Seed(string dataDir, Action<PrefsStore> write)
+    {
+        using var store = PrefsStore.Open(dataDir);
+        write(store);
+        store.Save();
+    }
 
     /// <summary>The same for the window probe, a tiny scene that exercises the backend.</summary>
     public static GameRun RunProbe(string[] extraArgs, string autopilotScript, TimeSpan timeout) =>
         RunAssembly(ProbeAssembly, extraArgs, autopilotScript, timeout);
 
     public static GameRun RunAssembly(string assemblyFile, string[] extraArgs, string autopilotScript, TimeSpan timeout,
-        string? display = null)
+        string? display = null, Action<string>? prepareData = null)
     {
         display ??= WindowTestDisplay.Active?.Display
             ?? throw new InvalidOperationException("no display: use the window test collection or pass one");
@@ -62,6 +70,7 @@ public static class GameProcess
         var work = Directory.CreateTempSubdirectory("pethouse-window-").FullName;
         var data = Path.Combine(work, "data");
         Directory.CreateDirectory(data);
+        prepareData?.Invoke(data);
 
         var info = new ProcessStartInfo(DotnetHost())
         {
