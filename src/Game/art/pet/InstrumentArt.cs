@@ -9,24 +9,24 @@ public static class InstrumentArt
     public static IEnumerable<PetSpriteDef> All()
     {
         yield return new("trumpet", -0.05f, 1.6f, 1.45f, 2.35f, new(0.02f, 1.9f), Trumpet);
-        yield return new("harp", -1.55f, -0.05f, -0.35f, 2.05f, new(-0.9f, 0.0f), Harp);
+        yield return new("harp", -2.3f, -0.08f, -0.8f, 2.5f, new(-1.5f, 0.0f), Harp);
         yield return new("flute", -0.6f, 1.65f, 1.3f, 2.15f, new(0, 1.87f), Flute);
-        yield return new("guitar", -1.25f, 0.35f, 0.75f, 1.85f, new(0.2f, 0.85f), c => Guitar(c, false));
-        yield return new("ukulele", -0.9f, 0.5f, 0.6f, 1.6f, new(0.18f, 0.88f), c => Guitar(c, true));
+        yield return new("guitar", -1.75f, 0.2f, 0.9f, 2.1f, new(0.22f, 0.82f), c => Guitar(c, false));
+        yield return new("ukulele", -1.1f, 0.45f, 0.65f, 1.75f, new(0.18f, 0.88f), c => Guitar(c, true));
         yield return new("piano", -1.15f, -0.05f, 1.15f, 1.25f, new(0, 0), Piano);
         yield return new("drum", -0.8f, -0.05f, 0.8f, 0.95f, new(0, 0), Drum);
-        yield return new("drumStick1", -1.25f, 0.55f, -0.5f, 1.15f, PetRestPose.LeftHand, c => Stick(c, PetRestPose.LeftHand, -1, ArtKit.WoodLight, false));
-        yield return new("drumStick2", 0.5f, 0.55f, 1.25f, 1.15f, PetRestPose.RightHand, c => Stick(c, PetRestPose.RightHand, 1, ArtKit.WoodLight, false));
+        yield return new("drumStick1", -0.95f, 0.25f, -0.45f, 1.0f, PetRestPose.LeftHand, c => Stick(c, PetRestPose.LeftHand, -1, ArtKit.WoodLight, false));
+        yield return new("drumStick2", 0.45f, 0.25f, 0.95f, 1.0f, PetRestPose.RightHand, c => Stick(c, PetRestPose.RightHand, 1, ArtKit.WoodLight, false));
         yield return new("mixer", -1.2f, -0.05f, 1.2f, 1.1f, new(0, 0), Mixer);
         yield return new("synthesizer", -1.2f, -0.05f, 1.2f, 1.15f, new(0, 0), Synthesizer);
         yield return new("xylophone", -1.15f, -0.05f, 1.15f, 1.0f, new(0, 0), Xylophone);
-        yield return new("xylophoneStick1", -1.25f, 0.55f, -0.5f, 1.15f, PetRestPose.LeftHand, c => Stick(c, PetRestPose.LeftHand, -1, ArtKit.Red, true));
-        yield return new("xylophoneStick2", 0.5f, 0.55f, 1.25f, 1.15f, PetRestPose.RightHand, c => Stick(c, PetRestPose.RightHand, 1, ArtKit.Blue, true));
+        yield return new("xylophoneStick1", -0.95f, 0.2f, -0.45f, 1.0f, PetRestPose.LeftHand, c => Stick(c, PetRestPose.LeftHand, -1, ArtKit.Red, true));
+        yield return new("xylophoneStick2", 0.45f, 0.2f, 0.95f, 1.0f, PetRestPose.RightHand, c => Stick(c, PetRestPose.RightHand, 1, ArtKit.Blue, true));
         yield return new("bluesharp", -0.35f, 1.72f, 0.35f, 2.02f, new(0, 1.87f), c => Harmonica(c, ArtKit.Blue, ArtKit.BlueDark));
         yield return new("harmonica", -0.35f, 1.72f, 0.35f, 2.02f, new(0, 1.87f), c => Harmonica(c, ArtKit.Red, ArtKit.RedDark));
-        yield return new("violin", -1.3f, 1.2f, 0.25f, 2.15f, new(-0.2f, 1.55f), Violin);
-        yield return new("gudalo", 0.25f, 0.3f, 1.35f, 1.5f, PetRestPose.RightHand, Bow);
-        yield return new("saxophone", -0.2f, 0.55f, 0.85f, 2.05f, new(0.02f, 1.9f), Saxophone);
+        yield return new("violin", -1.15f, 1.05f, 0.2f, 2.4f, new(-0.25f, 1.5f), Violin);
+        yield return new("gudalo", 0.55f, -0.3f, 1.1f, 1.0f, PetRestPose.RightHand, Bow);
+        yield return new("saxophone", -0.1f, 0.25f, 1.25f, 2.12f, new(0.02f, 1.9f), Saxophone);
         yield return new("shaker", 0.5f, 0.45f, 1.1f, 1.0f, PetRestPose.RightHand, Shaker);
     }
 
@@ -54,23 +54,32 @@ public static class InstrumentArt
 
     private static void Harp(PartCanvas c)
     {
-        // A small floor harp standing at the pet's left: pillar, curved neck, sound box.
-        var pillar = c.RoundRect(-1.48f, 0.05f, -1.36f, 1.85f, 0.05f);
-        var neck = c.Path().M(-1.45f, 1.8f).C(-1.15f, 2.1f, -0.9f, 1.6f, -0.48f, 1.75f).L(-0.45f, 1.6f).C(-0.9f, 1.45f, -1.15f, 1.95f, -1.4f, 1.62f).Close();
-        var box = c.Path().M(-0.55f, 1.7f).L(-0.4f, 1.68f).L(-1.25f, 0.05f).L(-1.45f, 0.08f).Close();
-        var foot = c.RoundRect(-1.52f, -0.02f, -1.1f, 0.1f, 0.05f);
-        for (int i = 0; i < 9; i++)
+        // A floor harp standing at the pet's left: a gold pillar, a curved neck over the top and
+        // a wooden sound box slanting back down, with the strings between neck and box.
+        const float px = -2.08f, top = 2.3f, boxTopX = -1.0f, boxTopY = 1.72f, boxFootX = -1.92f, foot = 0.1f;
+        for (int i = 1; i <= 9; i++)
         {
-            float t = (i + 1) / 10f;
-            float topX = -1.36f + t * 0.86f, topY = 1.62f + MathF.Sin(t * MathF.PI) * 0.1f - t * 0.0f;
-            float botX = -1.36f + t * 0.86f, botY = 0.1f + t * 1.5f;
-            if (botY > topY - 0.08f) continue;
-            c.Line(topX, topY, botX, botY, 0.014f, i % 3 == 0 ? ArtKit.Red : ArtKit.Ivory);
+            float t = i / 10f;
+            float x = px + 0.1f + t * (boxTopX - px - 0.12f);
+            float yTop = top - 0.12f - MathF.Sin(t * MathF.PI) * 0.18f - t * (top - boxTopY - 0.1f);
+            // The lower end meets the slanted box.
+            float u = (x - boxFootX) / (boxTopX - boxFootX);
+            float yBottom = foot + u * (boxTopY - foot) + 0.05f;
+            if (yBottom > yTop - 0.1f) continue;
+            c.Line(x, yTop, x, yBottom, 0.02f, i % 3 == 0 ? ArtKit.Red : ArtKit.Ivory);
+            c.Line(x, yTop, x, yBottom, 0.006f, PetPalette.WithAlpha(ArtKit.Ink, 0.35f));
         }
-        ArtKit.GoldMetal(c, -1.2f, 1.7f, 0.6f, pillar, neck, foot);
-        ArtKit.Wood_(c, -0.9f, 0.9f, 0.8f, box);
-        ArtKit.Gleam(c, -1.44f, 0.2f, -1.44f, 1.6f, 0.02f, 0.6f);
-        foreach (var y in new[] { 0.5f, 0.9f, 1.3f }) c.Fill(c.Circle(-1.45f + (y - 0.05f) * 0.52f + 0.05f, y, 0.03f), ArtKit.GoldDark);
+        var pillar = c.RoundRect(px - 0.07f, 0.05f, px + 0.07f, top - 0.05f, 0.06f);
+        var neck = c.Path().M(px - 0.05f, top - 0.02f).C(px + 0.35f, top + 0.18f, boxTopX - 0.45f, top - 0.35f, boxTopX + 0.06f, boxTopY + 0.08f)
+            .L(boxTopX - 0.04f, boxTopY - 0.06f).C(boxTopX - 0.5f, top - 0.5f, px + 0.35f, top - 0.05f, px + 0.02f, top - 0.2f).Close();
+        var box = c.Path().M(boxTopX - 0.1f, boxTopY + 0.02f).L(boxTopX + 0.1f, boxTopY - 0.04f).L(boxFootX + 0.16f, foot - 0.02f).L(boxFootX - 0.12f, foot).Close();
+        var stand = c.RoundRect(px - 0.12f, -0.03f, boxFootX + 0.25f, 0.1f, 0.05f);
+        ArtKit.Wood_(c, -1.4f, 0.9f, 0.9f, box);
+        ArtKit.GoldMetal(c, px, 1.9f, 0.7f, pillar, neck, stand);
+        ArtKit.Gleam(c, px - 0.03f, 0.25f, px - 0.03f, top - 0.25f, 0.025f, 0.6f);
+        c.Fill(c.Circle(px, top + 0.02f, 0.09f), ArtKit.Gold);
+        c.Stroke(c.Circle(px, top + 0.02f, 0.09f), ArtKit.Line, ArtKit.Ink);
+        foreach (var y in new[] { 0.6f, 1.1f, 1.6f }) c.Fill(c.Circle(px, y, 0.035f), ArtKit.GoldDark);
     }
 
     private static void Flute(PartCanvas c)
@@ -92,8 +101,8 @@ public static class InstrumentArt
     private static void Guitar(PartCanvas c, bool small)
     {
         // Drawn along its own axis from the body (lower right) up the neck (upper left).
-        float s = small ? 0.7f : 1f;
-        var centre = small ? new Vector2(0.18f, 0.88f) : new Vector2(0.2f, 0.85f);
+        float s = small ? 0.8f : 1.2f;
+        var centre = small ? new Vector2(0.18f, 0.88f) : new Vector2(0.22f, 0.82f);
         const float angle = 152f;
         Vector2 At(float along, float across)
         {
@@ -199,8 +208,8 @@ public static class InstrumentArt
 
     private static void Stick(PartCanvas c, Vector2 hand, float side, Color32 tipColour, bool mallet)
     {
-        // Held in the paw and pointing forward and inwards, towards the instrument in front.
-        var tip = hand + new Vector2(side * 0.42f, 0.18f);
+        // Drawn hanging from the paw at rest; raised over an instrument in front it points down and inwards.
+        var tip = ArtKit.Along(hand.X, hand.Y, side < 0 ? -80f : -100f, 0.45f);
         var shaft = c.Capsule(hand.X, hand.Y, tip.X, tip.Y, 0.025f, 0.02f);
         ArtKit.Wood_(c, hand.X, hand.Y, 0.4f, shaft);
         if (mallet) ArtKit.Solid(c, PetPalette.Mix(tipColour, PetPalette.White, 0.5f), tipColour, PetPalette.Mix(tipColour, ArtKit.Ink, 0.4f), tip.X, tip.Y, 0.08f, c.Circle(tip.X, tip.Y, 0.075f));
@@ -296,8 +305,9 @@ public static class InstrumentArt
 
     private static void Violin(PartCanvas c)
     {
-        const float angle = 160f;
-        var centre = new Vector2(-0.2f, 1.55f);
+        // Under the chin with the neck up to the left, so the bow can cross it.
+        const float angle = 135f;
+        var centre = new Vector2(-0.25f, 1.5f);
         Vector2 At(float along, float across)
         {
             var (sn, cs) = MathF.SinCos(angle * MathF.PI / 180f);
@@ -328,33 +338,36 @@ public static class InstrumentArt
 
     private static void Bow(PartCanvas c)
     {
-        // Held in the right paw, reaching up and left across the violin's strings.
+        // Hangs straight down from the right paw at rest; with the arm across the chest it lies over the strings.
         var h = PetRestPose.RightHand;
-        var tip = new Vector2(0.35f, 1.42f);
-        c.Line(h.X + 0.08f, h.Y - 0.02f, tip.X + 0.03f, tip.Y - 0.04f, 0.018f, ArtKit.Ivory);
-        ArtKit.Wood_(c, h.X, h.Y, 0.6f, c.Capsule(h.X + 0.05f, h.Y + 0.04f, tip.X, tip.Y, 0.022f, 0.016f));
-        ArtKit.Solid(c, Color32.FromHex("#5a4034"), ArtKit.Charcoal, ArtKit.Ink, h.X, h.Y, 0.1f, ArtKit.Box(c, h.X + 0.06f, h.Y + 0.0f, 0.1f, 0.07f, 48));
+        var tip = new Vector2(h.X + 0.14f, h.Y - 1.05f);
+        c.Line(h.X + 0.1f, h.Y - 0.02f, tip.X + 0.05f, tip.Y + 0.02f, 0.018f, ArtKit.Ivory);
+        ArtKit.Wood_(c, h.X, h.Y, 0.6f, c.Capsule(h.X + 0.04f, h.Y + 0.04f, tip.X, tip.Y, 0.022f, 0.016f));
+        ArtKit.Solid(c, Color32.FromHex("#5a4034"), ArtKit.Charcoal, ArtKit.Ink, h.X, h.Y, 0.1f, ArtKit.Box(c, h.X + 0.07f, h.Y + 0.02f, 0.07f, 0.1f, -8));
     }
 
     private static void Saxophone(PartCanvas c)
     {
-        // From the mouthpiece at the lips down a gently bent tube to the bell at the right.
-        var neck = c.Path().M(0.0f, 1.94f).Q(0.2f, 1.98f, 0.26f, 1.78f).L(0.18f, 1.76f).Q(0.16f, 1.9f, 0.0f, 1.87f).Close();
-        var tube = c.Path().M(0.18f, 1.8f).C(0.12f, 1.35f, 0.1f, 1.0f, 0.25f, 0.78f)
-            .C(0.38f, 0.62f, 0.6f, 0.68f, 0.62f, 0.9f).L(0.68f, 1.18f).L(0.45f, 1.18f).L(0.43f, 0.95f)
-            .C(0.42f, 0.86f, 0.34f, 0.86f, 0.32f, 0.95f).C(0.28f, 1.2f, 0.3f, 1.45f, 0.3f, 1.8f).Close();
-        var bell = c.Path().M(0.42f, 1.15f).Q(0.55f, 1.22f, 0.58f, 1.42f).Q(0.7f, 1.35f, 0.8f, 1.42f).Q(0.78f, 1.2f, 0.7f, 1.12f).Close();
-        ArtKit.GoldMetal(c, 0.25f, 1.4f, 0.8f, tube, bell);
-        ArtKit.Solid(c, Color32.FromHex("#5a4034"), ArtKit.Charcoal, ArtKit.Ink, 0.1f, 1.9f, 0.2f, neck);
-        c.Fill(c.Ellipse(0.69f, 1.4f, 0.11f, 0.035f, -8), ArtKit.GoldDark);
-        for (int i = 0; i < 5; i++)
+        // From the mouthpiece at the lips a crook bends down into the body, which curves at the
+        // bottom into the upturned bell on the pet's right.
+        var crook = c.Path().M(0.0f, 1.95f).Q(0.34f, 2.02f, 0.42f, 1.7f).L(0.3f, 1.67f).Q(0.26f, 1.88f, 0.0f, 1.86f).Close();
+        var body = c.Path().M(0.3f, 1.72f).C(0.22f, 1.2f, 0.16f, 0.75f, 0.42f, 0.5f)
+            .C(0.62f, 0.32f, 0.95f, 0.42f, 0.98f, 0.75f).L(1.02f, 1.12f).L(0.74f, 1.12f).L(0.72f, 0.8f)
+            .C(0.7f, 0.66f, 0.56f, 0.64f, 0.52f, 0.8f).C(0.46f, 1.1f, 0.48f, 1.4f, 0.46f, 1.72f).Close();
+        var bell = c.Path().M(0.68f, 1.08f).Q(0.8f, 1.2f, 0.78f, 1.42f).Q(0.92f, 1.36f, 1.12f, 1.44f).Q(1.1f, 1.18f, 1.02f, 1.06f).Close();
+        ArtKit.GoldMetal(c, 0.4f, 1.3f, 1.0f, body, bell);
+        ArtKit.Solid(c, Color32.FromHex("#5a4034"), ArtKit.Charcoal, ArtKit.Ink, 0.15f, 1.95f, 0.3f, crook);
+        c.Fill(c.Ellipse(0.95f, 1.41f, 0.17f, 0.045f, -6), ArtKit.GoldDark);
+        c.Stroke(c.Ellipse(0.95f, 1.41f, 0.17f, 0.045f, -6), ArtKit.Line, ArtKit.Ink);
+        for (int i = 0; i < 6; i++)
         {
-            float y = 1.65f - i * 0.16f;
-            float x = 0.24f - MathF.Sin(i * 0.5f) * 0.04f;
-            c.Fill(c.Circle(x, y, 0.04f), ArtKit.GoldLight);
-            c.Stroke(c.Circle(x, y, 0.04f), 0.012f, ArtKit.GoldDark);
+            float y = 1.58f - i * 0.15f;
+            float x = 0.37f - MathF.Sin(i * 0.45f) * 0.07f;
+            c.Fill(c.Circle(x, y, 0.05f), ArtKit.GoldLight);
+            c.Stroke(c.Circle(x, y, 0.05f), 0.014f, ArtKit.GoldDark);
         }
-        ArtKit.Gleam(c, 0.2f, 1.7f, 0.18f, 1.05f, 0.02f, 0.7f);
+        ArtKit.Gleam(c, 0.29f, 1.6f, 0.24f, 0.85f, 0.025f, 0.7f);
+        ArtKit.Gleam(c, 0.55f, 0.47f, 0.85f, 0.45f, 0.02f, 0.5f);
     }
 
     private static void Shaker(PartCanvas c)

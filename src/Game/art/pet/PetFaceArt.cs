@@ -8,7 +8,7 @@ public static class PetFaceArt
         foreach (var (side, eye, brow) in new[] { ("left", PetRestPose.LeftEye, PetRestPose.LeftBrow), ("right", PetRestPose.RightEye, PetRestPose.RightBrow) })
         {
             float flip = side == "left" ? -1 : 1;
-            var lidPivot = new Vector2(eye.X, eye.Y + PetRestPose.EyeRy + 0.04f);
+            var lidPivot = LidPivot(eye);
             yield return new("eye_" + side, eye.X - 0.26f, eye.Y - 0.3f, eye.X + 0.26f, eye.Y + 0.3f, eye, c => DrawEye(c, eye, flip));
             yield return new("eyelid_" + side, eye.X - 0.28f, eye.Y - 0.33f, eye.X + 0.28f, eye.Y + 0.34f, lidPivot, c => DrawLid(c, eye));
             yield return new("eye_happy_" + side, eye.X - 0.26f, eye.Y - 0.22f, eye.X + 0.26f, eye.Y + 0.26f, eye, c => DrawHappyEye(c, eye));
@@ -22,6 +22,9 @@ public static class PetFaceArt
         yield return new("mouth_frown", m.X - 0.26f, m.Y - 0.2f, m.X + 0.26f, m.Y + 0.06f, m, DrawFrown);
         yield return new("mouth_kiss", m.X - 0.2f, m.Y - 0.2f, m.X + 0.2f, m.Y + 0.06f, m, DrawKiss);
     }
+
+    /// <summary>The lid hangs from just above the eye, so scaling it down from there opens the eye.</summary>
+    public static Vector2 LidPivot(Vector2 eye) => new(eye.X, eye.Y + PetRestPose.EyeRy + 0.04f);
 
     private static void DrawEye(PartCanvas c, Vector2 e, float flip)
     {

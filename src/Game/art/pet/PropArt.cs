@@ -17,6 +17,9 @@ public static class PropArt
         yield return new("rope", -1.1f, -0.1f, 1.1f, 3.9f, new(0, 0.84f), Rope);
         yield return new("ropeHandleLeft", -0.95f, 0.55f, -0.55f, 1.1f, PetRestPose.LeftHand, c => RopeHandle(c, PetRestPose.LeftHand));
         yield return new("ropeHandleRight", 0.55f, 0.55f, 0.95f, 1.1f, PetRestPose.RightHand, c => RopeHandle(c, PetRestPose.RightHand));
+        yield return new("dumbbellLeft", -1.15f, 0.6f, -0.35f, 1.1f, PetRestPose.LeftHand, c => Dumbbell(c, PetRestPose.LeftHand));
+        yield return new("dumbbellRight", 0.35f, 0.6f, 1.15f, 1.1f, PetRestPose.RightHand, c => Dumbbell(c, PetRestPose.RightHand));
+        yield return new("pilatesBall", -0.95f, -0.05f, 0.95f, 1.5f, new(0, 0), PilatesBall);
         yield return new("headTowel", -1.1f, 2.55f, 1.1f, 3.75f, PetRestPose.HeadTop, HeadTowel);
         yield return new("costumeFairyWings", -1.4f, 0.6f, 1.4f, 2.2f, new(0, 1.3f), FairyWings);
         yield return new("headStars", -0.9f, -0.3f, 0.9f, 0.3f, Vector2.Zero, HeadStars);
@@ -86,6 +89,27 @@ public static class PropArt
     {
         var grip = c.RoundRect(h.X - 0.05f, h.Y - 0.2f, h.X + 0.05f, h.Y + 0.2f, 0.05f);
         ArtKit.Solid(c, Color32.FromHex("#8fd9ff"), ArtKit.Blue, ArtKit.BlueDark, h.X, h.Y, 0.2f, grip);
+    }
+
+    private static void Dumbbell(PartCanvas c, Vector2 h)
+    {
+        c.Line(h.X - 0.3f, h.Y, h.X + 0.3f, h.Y, 0.07f, ArtKit.Ink);
+        c.Line(h.X - 0.3f, h.Y, h.X + 0.3f, h.Y, 0.04f, ArtKit.Silver);
+        foreach (float s in new[] { -1f, 1f })
+            ArtKit.Solid(c, Color32.FromHex("#7a7f99"), Color32.FromHex("#4a4e66"), Color32.FromHex("#2a2c3a"), h.X + s * 0.28f, h.Y + 0.1f, 0.2f,
+                c.RoundRect(h.X + s * 0.28f - 0.07f, h.Y - 0.17f, h.X + s * 0.28f + 0.07f, h.Y + 0.17f, 0.04f));
+    }
+
+    private static void PilatesBall(PartCanvas c)
+    {
+        var ball = c.Circle(0, 0.7f, 0.7f);
+        c.Body(c.Fur(0, 0.75f, 0.75f, Color32.FromHex("#b9f0ff"), ArtKit.Teal, Color32.FromHex("#1d8a80")), ArtKit.Ink, ArtKit.Line,
+            Shading.Soft(Color32.FromHex("#187a70"), PetPalette.White, 0.12f), m =>
+            {
+                m.Stroke(m.Path().M(-0.7f, 0.75f).Q(0, 0.45f, 0.7f, 0.75f).Open(), 0.05f, PetPalette.WithAlpha(PetPalette.White, 0.5f));
+                m.Stroke(m.Path().M(-0.25f, 1.38f).Q(-0.45f, 0.7f, -0.25f, 0.02f).Open(), 0.04f, PetPalette.WithAlpha(PetPalette.White, 0.35f));
+            }, ball);
+        c.Fill(c.Ellipse(-0.28f, 1.05f, 0.16f, 0.09f, 30), PetPalette.WithAlpha(PetPalette.White, 0.7f));
     }
 
     private static void HeadTowel(PartCanvas c)

@@ -1,0 +1,23 @@
+namespace PetHouse;
+
+public partial class Character
+{
+    /// <summary>One choice of the idle picker: a trigger, and maybe a clip and a text for the speech balloon.</summary>
+    public sealed class IdleAnimations
+    {
+        public readonly string animationTrigger;
+        public readonly AudioClip? animationSound;
+        public readonly string? animationText;
+
+        public IdleAnimations(string animationTrigger) : this(animationTrigger, null, null) { }
+
+        public IdleAnimations(string animationTrigger, AudioClip? animationSound) : this(animationTrigger, animationSound, null) { }
+
+        public IdleAnimations(string animationTrigger, AudioClip? animationSound, string? animationText)
+        {
+            this.animationTrigger = animationTrigger;
+            this.animationSound = animationSound;
+            this.animationText = animationText;
+        }
+    }
+}
