@@ -63,5 +63,6 @@ public struct Color32 : IEquatable<Color32>
     public static bool operator !=(Color32 left, Color32 right) => !left.Equals(right);
     public override readonly string ToString() => $"RGBA({r}, {g}, {b}, {a})";
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static byte ClampByte(int v) => (uint)v <= 255 ? (byte)v : v < 0 ? (byte)0 : (byte)255;
 }

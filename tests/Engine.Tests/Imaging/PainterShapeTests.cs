@@ -43,7 +43,9 @@ public class PainterShapeTests
         { "half disc from an arc", p => p.FillPath(new PathBuilder().Arc(new(32, 32), 20, 0, 180).Close(), Color32.white), Math.PI * 200 },
         { "cubic lens", p => p.FillPath(new PathBuilder().MoveTo(10, 32).CubicTo(new(10, 8), new(54, 8), new(54, 32)).Close(), Color32.white), 0.6 * 44 * 24 * 1.0 },
         { "quadratic lens", p => p.FillPath(new PathBuilder().MoveTo(10, 40).QuadTo(new(32, 0), new(54, 40)).Close(), Color32.white), 2.0 / 3.0 * 44 * 20 },
-        { "partly outside the image", p => p.FillRect(new Rect(-10.5f, 50.5f, 30, 30), Color32.white), 19.5 * 13.5 },
+        { "over the left and bottom borders", p => p.FillRect(new Rect(-10.5f, 50.5f, 30, 30), Color32.white), 19.5 * 13.5 },
+        { "over the right and top borders", p => p.FillRect(new Rect(50.5f, -5, 30, 20), Color32.white), 13.5 * 15 },
+        { "circle cut by the right border", p => p.FillCircle(new(64, 32), 10, Color32.white), Math.PI * 50 },
     };
 
     [Theory]

@@ -37,7 +37,7 @@ public sealed class Painter
         polygon[1] = new Vector2(rect.xMax, rect.y);
         polygon[2] = new Vector2(rect.xMax, rect.yMax);
         polygon[3] = new Vector2(rect.x, rect.yMax);
-        raster.Reset();
+        raster.Reset(target.width, target.height);
         raster.AddPolygon(polygon.AsSpan(0, 4));
         Render(paint, FillRule.NonZero);
     }
@@ -56,7 +56,7 @@ public sealed class Painter
         ArgumentNullException.ThrowIfNull(vertices);
         if (polygon.Length < vertices.Count) polygon = new Vector2[Math.Max(vertices.Count, polygon.Length * 2)];
         for (int i = 0; i < vertices.Count; i++) polygon[i] = vertices[i];
-        raster.Reset();
+        raster.Reset(target.width, target.height);
         raster.AddPolygon(polygon.AsSpan(0, vertices.Count));
         Render(paint, rule);
     }
@@ -65,7 +65,7 @@ public sealed class Painter
     public void FillPath(PathBuilder path, Paint paint, FillRule rule = FillRule.NonZero)
     {
         ArgumentNullException.ThrowIfNull(path);
-        raster.Reset();
+        raster.Reset(target.width, target.height);
         for (int i = 0; i < path.SubPathCount; i++)
             raster.AddPolygon(path.SubPathPoints(i, out _));
         Render(paint, rule);
@@ -75,7 +75,7 @@ public sealed class Painter
     public void Stroke(PathBuilder path, float width, Paint paint, LineCap cap = LineCap.Round)
     {
         ArgumentNullException.ThrowIfNull(path);
-        raster.Reset();
+        raster.Reset(target.width, target.height);
         for (int i = 0; i < path.SubPathCount; i++)
         {
             var pts = path.SubPathPoints(i, out bool closed);
@@ -89,7 +89,7 @@ public sealed class Painter
         ArgumentNullException.ThrowIfNull(points);
         if (polygon.Length < points.Count) polygon = new Vector2[Math.Max(points.Count, polygon.Length * 2)];
         for (int i = 0; i < points.Count; i++) polygon[i] = points[i];
-        raster.Reset();
+        raster.Reset(target.width, target.height);
         stroker.AddStroke(raster, polygon.AsSpan(0, points.Count), closed, width, cap, tolerance);
         Render(paint, FillRule.NonZero);
     }
@@ -98,7 +98,7 @@ public sealed class Painter
     {
         polygon[0] = from;
         polygon[1] = to;
-        raster.Reset();
+        raster.Reset(target.width, target.height);
         stroker.AddStroke(raster, polygon.AsSpan(0, 2), false, width, cap, tolerance);
         Render(paint, FillRule.NonZero);
     }

@@ -130,8 +130,9 @@ public sealed class PathBuilder
     /// <summary>A rectangle with circular corners; the radius is limited to half the shorter side.</summary>
     public PathBuilder RoundedRect(Rect r, float radius)
     {
-        radius = Math.Clamp(radius, 0f, MathF.Min(r.width, r.height) * 0.5f);
-        if (radius <= 0f) return Rect(r);
+        r = Engine.Rect.MinMaxRect(MathF.Min(r.xMin, r.xMax), MathF.Min(r.yMin, r.yMax), MathF.Max(r.xMin, r.xMax), MathF.Max(r.yMin, r.yMax));
+        radius = MathF.Min(radius, MathF.Min(r.width, r.height) * 0.5f);
+        if (!(radius > 0f)) return Rect(r);
         EndSubPath(false);
         Arc(new Vector2(r.xMax - radius, r.y + radius), radius, -90, 90);
         Arc(new Vector2(r.xMax - radius, r.yMax - radius), radius, 0, 90);

@@ -25,19 +25,20 @@ internal sealed class Rasterizer
     private Edge[] edges = new Edge[64];
     private int edgeCount;
     private float minX, minY, maxX, maxY;
+    private int clipWidth, clipHeight;
 
     private int[] active = new int[16];
-    // Per crossing of the current band or sample line: x there, edge index, winding.
+    // Per crossing of the current band or sample line: x there and the edge.
     private float[] crossX = new float[16];
     private int[] crossE = new int[16];
-    private int[] crossW = new int[16];
     private float[] deltas = new float[64];
     private float[] bands = new float[16];
 
-    public bool IsEmpty => edgeCount == 0;
-
-    public void Reset()
+    /// <summary>Starts a new shape for a target of this size.</summary>
+    public void Reset(int width, int height)
     {
+        clipWidth = width;
+        clipHeight = height;
         edgeCount = 0;
         minX = minY = float.MaxValue;
         maxX = maxY = float.MinValue;
@@ -48,6 +49,17 @@ internal sealed class Rasterizer
         if (a.Y == b.Y || !float.IsFinite(a.X + a.Y + b.X + b.Y)) return;
         int winding = 1;
         if (a.Y > b.Y) { (a, b) = (b, a); winding = -1; }
+        // Edges above, below or right of the target never change a visible pixel's winding.
+        if (b.Y <= 0 || a.Y >= clipHeight) return;
+        if (MathF.Min(a.X, b.X) >= clipWidth)
+        {
+            // Still, whatever lies left of it may reach the right border.
+            maxX = clipWidth;
+            return;
+        }
+        // Edges wholly left of it only add their winding to every pixel of their rows; moved onto
+        // the left border they do the same, and many of them then sort trivially.
+        if (MathF.Max(a.X, b.X) <= 0) a.X = b.X = 0;
         if (edgeCount == edges.Length) Array.Resize(ref edges, edges.Length * 2);
         edges[edgeCount++] = new Edge { x0 = a.X, y0 = a.Y, y1 = b.Y, dxdy = (b.X - a.X) / (b.Y - a.Y), winding = winding };
         minX = MathF.Min(minX, MathF.Min(a.X, b.X));
@@ -124,10 +136,18 @@ internal sealed class Rasterizer
             int bandCount = CollectBands(y, activeCount);
             clip.lo = int.MaxValue;
             clip.hi = -1;
-            for (int b = 0; b < bandCount; b++)
+            if (bandCount > SubRows)
             {
-                float top = bands[b], bottom = bands[b + 1];
-                if (bottom - top > 1e-6f) Band(top, bottom, activeCount, insideMask, ref clip);
+                // Very many edge ends in one row: sampling it on a fixed number of lines is cheaper.
+                SampleBand(y, rowBottom, activeCount, insideMask, ref clip);
+            }
+            else
+            {
+                for (int b = 0; b < bandCount; b++)
+                {
+                    float top = bands[b], bottom = bands[b + 1];
+                    if (bottom - top > 1e-6f) Band(top, bottom, activeCount, insideMask, ref clip);
+                }
             }
             if (clip.hi < 0) continue;
 
@@ -189,13 +209,15 @@ internal sealed class Rasterizer
         for (int i = 0; i < crossings; i++)
         {
             bool wasInside = (winding & insideMask) != 0;
-            winding += crossW[i];
+            winding += edges[crossE[i]].winding;
             bool isInside = (winding & insideMask) != 0;
             if (isInside == wasInside) continue;
             ref Edge e = ref edges[crossE[i]];
             float xTop = e.x0 + (top - e.y0) * e.dxdy, xBottom = e.x0 + (bottom - e.y0) * e.dxdy;
             AddEdgeArea(xTop - clip.xStart, xBottom - clip.xStart, isInside ? height : -height, ref clip);
         }
+        // Still inside after the last crossing: the shape's far side was beyond the right border.
+        if ((winding & insideMask) != 0) Touch(clip.width - 1, clip.width, ref clip);
     }
 
     /// <summary>Crossings of the active edges with the line y = sy, sorted by x.</summary>
@@ -211,21 +233,28 @@ internal sealed class Rasterizer
             {
                 Array.Resize(ref crossX, crossX.Length * 2);
                 Array.Resize(ref crossE, crossE.Length * 2);
-                Array.Resize(ref crossW, crossW.Length * 2);
             }
-            float x = e.x0 + (sy - e.y0) * e.dxdy;
-            // Insertion sort: a handful of crossings per line, mostly already ordered.
-            int j = crossings++;
+            crossX[crossings] = e.x0 + (sy - e.y0) * e.dxdy;
+            crossE[crossings++] = index;
+        }
+        if (crossings > 16)
+        {
+            crossX.AsSpan(0, crossings).Sort(crossE.AsSpan(0, crossings));
+            return crossings;
+        }
+        // Insertion sort: a handful of crossings per line, mostly already ordered.
+        for (int i = 1; i < crossings; i++)
+        {
+            float x = crossX[i];
+            int index = crossE[i], j = i;
             while (j > 0 && crossX[j - 1] > x)
             {
                 crossX[j] = crossX[j - 1];
                 crossE[j] = crossE[j - 1];
-                crossW[j] = crossW[j - 1];
                 j--;
             }
             crossX[j] = x;
             crossE[j] = index;
-            crossW[j] = e.winding;
         }
         return crossings;
     }
@@ -243,11 +272,12 @@ internal sealed class Rasterizer
             for (int i = 0; i < crossings; i++)
             {
                 bool wasInside = (winding & insideMask) != 0;
-                winding += crossW[i];
+                winding += edges[crossE[i]].winding;
                 bool isInside = (winding & insideMask) != 0;
                 if (isInside && !wasInside) spanStart = crossX[i];
                 else if (!isInside && wasInside) AddSpan(spanStart - clip.xStart, crossX[i] - clip.xStart, step, ref clip);
             }
+            if ((winding & insideMask) != 0) AddSpan(spanStart - clip.xStart, clip.width, step, ref clip);
         }
     }
 
