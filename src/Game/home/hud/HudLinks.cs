@@ -5,19 +5,37 @@ namespace PetHouse;
 /// <summary>What the HUD asks of the room's pet and wallet, in one place.</summary>
 internal static class HudLinks
 {
-    public static GameObject? PetObject => null;
+    private static Character? Pet => Character.instance ? Character.instance : null;
 
-    public static void StopPetSound() { }
+    public static GameObject? PetObject => Pet?.gameObject;
 
+    public static void StopPetSound() => Pet?.StopCharacterSound();
+
+    /// <summary>The fart performance belongs to the pet's performances; until the pet has it, the button does nothing.</summary>
     public static void PetFart() { }
 
-    public static void PetHappy() { }
+    /// <summary>The pet's little cheer after a purchase or a reward.</summary>
+    public static void PetHappy()
+    {
+        var pet = Pet;
+        if (pet == null) return;
+        pet.PlayAnimation(Constants.HAPPINES);
+        if (AudioManager.instance) pet.PlayCharacterSound(AudioManager.instance!.happines, 0);
+    }
 
-    public static bool HasWallet => true;
+    // The wallet of the last room pays even after its scene ended; it works on the store then.
+    public static bool HasWallet => Wallet.instance is not null;
 
-    public static int Coins => Prefs.GetInt(Constants.COINS, 0);
+    public static int Coins => Wallet.instance?.GetAmount() ?? 0;
 
-    public static void SpendCoins(int coins) => Prefs.SetInt(Constants.COINS, Coins - coins);
+    public static void SpendCoins(int coins) => Wallet.instance?.DecreaseCoins(coins);
 
-    public static void PayCoins(int coins) => Prefs.SetInt(Constants.COINS, Coins + coins);
+    /// <summary>Pays without a coin burst and shows the new total.</summary>
+    public static void PayCoins(int coins)
+    {
+        var wallet = Wallet.instance;
+        if (wallet is null) return;
+        wallet.IncreaseCoins(coins, null);
+        wallet.UpdateUI();
+    }
 }

@@ -1,10 +1,76 @@
+using PetHouse.Art;
+using PetHouse.Engine;
+
 namespace PetHouse;
 
 /// <summary>Registers every room of the house in build order, living room first.</summary>
 public static class RoomScenes
 {
+    public static readonly string[] All =
+    {
+        Constants.LIVINGROOM, Constants.KITCHENROOM, Constants.BATHROOM, Constants.TOILETROOM,
+        Constants.BEDROOM, Constants.GYMROOM, Constants.PLAYGROUNDROOM, Constants.STAGEROOM,
+    };
+
     public static void Register()
     {
-        SceneManager.Register(Constants.LIVINGROOM, scene => new GameObject("Main Camera").AddComponent<Camera>());
+        SceneManager.Register(Constants.LIVINGROOM, _ => RoomScene.Build(Constants.LIVINGROOM));
+        SceneManager.Register(Constants.KITCHENROOM, _ => Kitchen());
+        SceneManager.Register(Constants.BATHROOM, _ => Bathroom());
+        SceneManager.Register(Constants.TOILETROOM, _ => RoomScene.Build(Constants.TOILETROOM));
+        SceneManager.Register(Constants.BEDROOM, _ => RoomScene.Build(Constants.BEDROOM));
+        SceneManager.Register(Constants.GYMROOM, _ => WithProp(Constants.GYMROOM, Constants.PILATES_BALL, HudIcons.PilatesBall(), (h, b) => h.weightsButton = b));
+        SceneManager.Register(Constants.PLAYGROUNDROOM, _ => WithProp(Constants.PLAYGROUNDROOM, Constants.BUTTERFLY, HudIcons.Butterfly(), (h, b) => h.scaryOctopusButton = b));
+        SceneManager.Register(Constants.STAGEROOM, _ => WithProp(Constants.STAGEROOM, Constants.SAXOPHONE, HudIcons.Saxophone(), (h, b) => h.instrumentButton = b));
+    }
+
+    /// <summary>The kitchen: its own buttons (the potion shop) beside the HUD's, hidden while a window covers the room.</summary>
+    private static RoomParts Kitchen()
+    {
+        var parts = RoomScene.Build(Constants.KITCHENROOM);
+        var kitchen = new GameObject("KitchenRoom").AddComponent<KitchenRoom>();
+        var buttons = UiKit.Node(parts.hud.UIButtons_Panel!.transform, "KitchenButtons");
+        UiKit.Button(buttons.transform, "PotionShopButton", HudIcons.PotionShop(), UiKit.BottomLeft, new Vector2(14, -316),
+            HudBuilder.RoundButtonSize, parts.hud.OnButton_PotionCabinet);
+        kitchen.panelButtons = buttons;
+        return parts;
+    }
+
+    /// <summary>The bathroom, with its controller and the door through to the toilet.</summary>
+    private static RoomParts Bathroom()
+    {
+        var parts = RoomScene.Build(Constants.BATHROOM);
+        new GameObject("BathRoom").AddComponent<BathRoom>();
+        var door = RoomArt.ToiletDoor;
+        var hotspot = UiKit.Node(parts.hud.UIButtons_Panel!.transform, "ToiletDoor", UiKit.TopLeft, new Vector2(door.x, door.y), new Vector2(door.width, door.height));
+        // The door is painted in the room; the button only catches the press.
+        hotspot.AddComponent<Image>().color = new Color32(255, 255, 255, 0);
+        var button = hotspot.AddComponent<Button>();
+        button.transition = Selectable.Transition.None;
+        button.onClick.AddListener(() => parts.hud.OnButton_LoadLevel(Constants.TOILETROOM));
+        hotspot.transform.SetAsFirstSibling();
+        return parts;
+    }
+
+    /// <summary>
+    /// An activity room with one prop that is bought before its first use. The prop's button carries
+    /// its lock as child 0; what the prop does comes with the room's activities.
+    /// </summary>
+    private static RoomParts WithProp(string room, string prop, Texture picture, Action<UIButtonHandler, GameObject> bind)
+    {
+        var parts = RoomScene.Build(room);
+        var hud = parts.hud;
+        var button = UiKit.Button(hud.UIButtons_Panel!.transform, prop + "Button", picture, UiKit.TopLeft, new Vector2(14, 338),
+            HudBuilder.RoundButtonSize, () => OfferIfLocked(hud, prop));
+        var lockPicture = UiKit.Picture(button.transform, "Lock", HudArt.Lock(), UiKit.BottomRight, new Vector2(6, 6), new Vector2(46, 54));
+        lockPicture.transform.SetAsFirstSibling();
+        bind(hud, button.gameObject);
+        return parts;
+    }
+
+    private static void OfferIfLocked(UIButtonHandler hud, string prop)
+    {
+        hud.PlayButtonSound();
+        if (!hud.IsBought(prop)) hud.ShowItemPurchasePanel(prop, true, "");
     }
 }
