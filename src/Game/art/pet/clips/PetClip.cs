@@ -193,9 +193,10 @@ public sealed class PetClip
     {
         foreach (var path in PetRig.ClipHidden())
             if (!shown.Contains(path)) b.Active(path, (0f, false));
+        bool blinks = !eyesKeyed && !lidsKeyed;
         if (!mouthKeyed) Mouth((0f, MouthShape.Smile));
         if (!eyesKeyed) Eyes((0f, EyeMood.Open));
-        if (!eyesKeyed && !lidsKeyed) Blinks();
+        if (blinks) Blinks();
         foreach (var (path, property, interp, keys) in tracks)
             b.Property(path, property, interp, Ordered(keys));
         foreach (var (path, keys) in spriteTracks)
