@@ -8,6 +8,8 @@ public abstract class EngineObject
 {
     internal bool destroyed;
     internal bool destroyPending;
+    /// <summary>Set while its own destroy callbacks run, so they cannot destroy it twice or add to it.</summary>
+    internal bool destroying;
 
     public virtual string name { get; set; } = "";
 

@@ -61,7 +61,7 @@ public sealed class GameObject : EngineObject
 
     public Component AddComponent(Component c)
     {
-        if (destroyed) return c;
+        if (destroyed || destroying) return c;
         c.Attach(this);
         components.Add(c);
         if (scene.isLive && activeInHierarchy) World.Awaken(c);

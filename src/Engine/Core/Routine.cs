@@ -18,7 +18,7 @@ public sealed class Routine
     // When a timed wait ends, the next wait of the same step counts from the moment the first one
     // was due rather than from this frame, so a chain of short waits does not drift by a frame each.
     private double dueGame = double.NaN, dueReal = double.NaN;
-    private int dueFrame = -1;
+    private int dueGameFrame = -1, dueRealFrame = -1;
     private const double Epsilon = 1e-6;
 
     public bool IsRunning { get; private set; } = true;
@@ -44,11 +44,11 @@ public sealed class Routine
             case WaitKind.NextFrame: return phase == RoutinePhase.Update && Time.frameCount > startedFrame;
             case WaitKind.GameTime:
                 if (phase != RoutinePhase.Update || Time.timeAsDouble < resumeAt - Epsilon) return false;
-                dueGame = resumeAt; dueFrame = Time.frameCount;
+                dueGame = resumeAt; dueGameFrame = Time.frameCount;
                 return true;
             case WaitKind.RealTime:
                 if (phase != RoutinePhase.Update || Time.unscaledTimeAsDouble < resumeAt - Epsilon) return false;
-                dueReal = resumeAt; dueFrame = Time.frameCount;
+                dueReal = resumeAt; dueRealFrame = Time.frameCount;
                 return true;
             case WaitKind.Until: return phase == RoutinePhase.Update && condition!();
             case WaitKind.While: return phase == RoutinePhase.Update && !condition!();
@@ -60,30 +60,48 @@ public sealed class Routine
         }
     }
 
+    private void Fail(Exception e)
+    {
+        Log.Error($"routine of {owner.name} failed: {e}");
+        Finish();
+    }
+
     /// <summary>Advances the routine if what it waits for has come; false once it has ended.</summary>
     internal bool Step(RoutinePhase phase)
     {
         if (!IsRunning) return false;
-        if (phase != RoutinePhase.Immediate && !Ready(phase)) return true;
+        try
+        {
+            if (phase != RoutinePhase.Immediate && !Ready(phase)) return true;
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+            return false;
+        }
         // Several nested levels can end in one step, so loop until something waits.
         while (IsRunning && stack.Count > 0)
         {
             var top = stack[^1];
-            bool more;
-            try { more = top.MoveNext(); }
+            bool more, waits;
+            try
+            {
+                more = top.MoveNext();
+                if (!IsRunning) return false;
+                if (!more)
+                {
+                    stack.RemoveAt(stack.Count - 1);
+                    continue;
+                }
+                // A wait's condition is game code too, and may fail as well.
+                waits = Wait(top.Current);
+            }
             catch (Exception e)
             {
-                Log.Error($"routine of {owner.name} failed: {e}");
-                Finish();
+                Fail(e);
                 return false;
             }
-            if (!IsRunning) return false;
-            if (!more)
-            {
-                stack.RemoveAt(stack.Count - 1);
-                continue;
-            }
-            if (Wait(top.Current)) return true;
+            if (waits) return true;
         }
         Finish();
         return false;
@@ -98,11 +116,11 @@ public sealed class Routine
             case null: kind = WaitKind.NextFrame; return true;
             case WaitForSeconds w:
                 kind = WaitKind.GameTime;
-                resumeAt = (dueFrame == Time.frameCount && !double.IsNaN(dueGame) ? dueGame : Time.timeAsDouble) + w.seconds;
+                resumeAt = (dueGameFrame == Time.frameCount ? dueGame : Time.timeAsDouble) + w.seconds;
                 return true;
             case WaitForSecondsRealtime w:
                 kind = WaitKind.RealTime;
-                resumeAt = (dueFrame == Time.frameCount && !double.IsNaN(dueReal) ? dueReal : Time.unscaledTimeAsDouble) + w.seconds;
+                resumeAt = (dueRealFrame == Time.frameCount ? dueReal : Time.unscaledTimeAsDouble) + w.seconds;
                 return true;
             case WaitUntil w:
                 if (w.condition()) return false;

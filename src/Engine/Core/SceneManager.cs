@@ -112,9 +112,10 @@ public static class SceneManager
     {
         var old = active;
         old.isLive = false;
+        // Objects made by the old scene's farewell callbacks belong to the incoming scene.
+        active = scene;
         World.UnloadScene(old);
         sceneUnloaded?.Invoke(old);
-        active = scene;
         scene.isLive = true;
         World.ActivateScene(scene);
         sceneLoaded?.Invoke(scene);

@@ -38,37 +38,34 @@ internal static class World
         Safe(b, static x => x.OnDisable());
     }
 
+    // Lifecycle calls may add, remove, move or destroy objects and components, so each pass
+    // works on a copy of the lists and skips what has gone or moved meanwhile.
+
     public static void ActivateTree(GameObject go)
     {
-        if (!go.activeInHierarchy) return;
-        var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
+        if (go.destroyed || !go.activeInHierarchy || !go.scene.isLive) return;
+        foreach (var c in go.components.ToArray())
         {
-            if (comps[i] is not Behaviour b || b.destroyed) continue;
+            if (c is not Behaviour b || b.destroyed || go.destroyed || !go.activeInHierarchy) continue;
             if (!b.awoken) Awaken(b);
             else if (b.enabled) NotifyEnable(b);
         }
-        var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) ActivateTree(t.GetChild(i).gameObject);
+        foreach (var child in go.transform.Children.ToArray())
+            if (child.parent == go.transform) ActivateTree(child.gameObject);
     }
 
     public static void DeactivateTree(GameObject go)
     {
-        var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour b && b.awoken && !b.destroyed) NotifyDisable(b);
-        var t = go.transform;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var child = t.GetChild(i).gameObject;
-            if (child.activeSelf) DeactivateTree(child);
-        }
+        foreach (var c in go.components.ToArray())
+            if (c is Behaviour b && b.awoken && !b.destroyed) NotifyDisable(b);
+        foreach (var child in go.transform.Children.ToArray())
+            if (child.parent == go.transform && child.gameObject.activeSelf) DeactivateTree(child.gameObject);
     }
 
     public static void ActivateScene(Scene scene)
     {
-        var roots = scene.GetRootGameObjects();
-        for (int i = 0; i < roots.Count; i++) ActivateTree(roots[i]);
+        foreach (var root in scene.GetRootGameObjects().ToArray())
+            if (root.scene == scene && root.transform.parent == null) ActivateTree(root);
     }
 
     public static void UnloadScene(Scene scene)
@@ -181,15 +178,14 @@ internal static class World
 
     private static void DestroyGameObject(GameObject go)
     {
-        if (go.destroyed) return;
+        if (go.destroyed || go.destroying) return;
+        go.destroying = true;
         var t = go.transform;
-        while (t.childCount > 0)
-        {
-            var child = t.GetChild(t.childCount - 1);
-            DestroyGameObject(child.gameObject);
-        }
-        for (int i = go.components.Count - 1; i >= 0; i--)
-            if (go.components[i] is not Transform) DestroyComponent(go.components[i]);
+        foreach (var child in t.Children.ToArray())
+            if (child.parent == t) DestroyGameObject(child.gameObject);
+        var comps = go.components.ToArray();
+        for (int i = comps.Length - 1; i >= 0; i--)
+            if (comps[i] is not Transform) DestroyComponent(comps[i]);
         go.destroyed = true;
         t.destroyed = true;
         if (t.parent != null) t.parent.RemoveChildForDestroy(t);
@@ -198,7 +194,8 @@ internal static class World
 
     private static void DestroyComponent(Component c)
     {
-        if (c.destroyed) return;
+        if (c.destroyed || c.destroying) return;
+        c.destroying = true;
         if (c is Behaviour b)
         {
             if (b.awoken)
@@ -231,9 +228,13 @@ internal static class World
 
     public static void MoveToScene(GameObject go, Scene scene)
     {
+        bool wasLive = go.scene.isLive;
         if (go.transform.parent == null) go.scene.RemoveRoot(go);
         SetSceneRecursive(go, scene);
         if (go.transform.parent == null) scene.AddRoot(go);
+        // An object of a scene still being built that joins a running one starts running now.
+        if (!wasLive && scene.isLive) ActivateTree(go);
+        else if (wasLive && !scene.isLive) DeactivateTree(go);
     }
 
     private static void SetSceneRecursive(GameObject go, Scene scene)
@@ -300,6 +301,15 @@ internal static class World
 
     internal static void Reset()
     {
+        // Statics elsewhere may still point at these; they must read as gone after a fresh boot.
+        foreach (var b in live)
+        {
+            b.destroyed = true;
+            if (b.gameObject is { } go) { go.destroyed = true; go.transform.destroyed = true; }
+        }
+        foreach (var s in LiveScenes().ToArray())
+            foreach (var root in s.GetRootGameObjects())
+                foreach (var go in Walk(root, true).ToArray()) { go.destroyed = true; go.transform.destroyed = true; }
         live.Clear();
         startQueue.Clear();
         destroyQueue.Clear();

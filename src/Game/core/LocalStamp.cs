@@ -12,8 +12,10 @@ public static class LocalStamp
 
     public static long ToBinary(DateTime local)
     {
-        var unspecified = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
-        long ticks = unspecified.Ticks - TimeZoneInfo.Local.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Local)).Ticks;
+        // A local reading keeps its summer-time marker for the repeated autumn hour, so converting it
+        // (rather than subtracting today's offset) gives the right instant in that hour too.
+        var asLocal = local.Kind == DateTimeKind.Local ? local : DateTime.SpecifyKind(local, DateTimeKind.Local);
+        long ticks = asLocal.ToUniversalTime().Ticks;
         if (ticks < 0) ticks += TicksCeiling;
         return (long)((ulong)ticks | LocalMask);
     }

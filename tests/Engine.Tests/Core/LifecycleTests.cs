@@ -119,3 +119,101 @@ public class LifecycleTests : IDisposable
         private void Ping() => pings++;
     }
 }
+
+public class LifecycleEdgeTests : IDisposable
+{
+    private readonly HeadlessRunner run = new();
+    public void Dispose() => run.Dispose();
+
+    private sealed class MovesItselfOnAwake : Behaviour
+    {
+        protected internal override void Awake() => DontDestroyOnLoad(gameObject);
+    }
+
+    private sealed class DestroysSibling : Behaviour
+    {
+        public Behaviour? sibling;
+        public int destroyed;
+        protected internal override void OnDestroy() { destroyed++; DestroyImmediate(sibling); }
+    }
+
+    private sealed class DestroysOwnerOnDisable : Behaviour
+    {
+        public int destroyed;
+        protected internal override void OnDisable() => DestroyImmediate(gameObject);
+        protected internal override void OnDestroy() => destroyed++;
+    }
+
+    [Fact]
+    public void A_root_that_moves_itself_while_waking_does_not_stop_the_next_from_waking()
+    {
+        Probe? next = null;
+        SceneManager.Register("Room", _ =>
+        {
+            new GameObject("keeper").AddComponent<MovesItselfOnAwake>();
+            next = new GameObject("next").AddComponent<Probe>();
+        });
+        SceneManager.LoadScene("Room");
+        run.Frame();
+        Assert.Contains("p.Start", next!.journal);
+    }
+
+    [Fact]
+    public void An_object_made_to_survive_while_its_scene_is_built_still_wakes()
+    {
+        Probe? keeper = null;
+        SceneManager.Register("Room", _ =>
+        {
+            var go = new GameObject("keeper");
+            keeper = go.AddComponent<Probe>();
+            EngineObject.DontDestroyOnLoad(go);
+        });
+        SceneManager.LoadScene("Room");
+        run.Frame();
+        Assert.Contains("p.Start", keeper!.journal);
+    }
+
+    [Fact]
+    public void Destroy_callbacks_that_destroy_more_neither_crash_nor_run_twice()
+    {
+        var go = new GameObject("x");
+        var a = go.AddComponent<DestroysSibling>();
+        var b = go.AddComponent<Probe>();
+        a.sibling = b;
+        var c = go.AddComponent<DestroysOwnerOnDisable>();
+        run.Frame();
+        EngineObject.Destroy(go);
+        run.Frame();
+        Assert.False(go);
+        Assert.Equal(1, a.destroyed);
+        Assert.Equal(1, c.destroyed);
+        Assert.Equal(1, b.journal.Count(j => j == "p.OnDestroy"));
+    }
+
+    [Fact]
+    public void A_wait_condition_that_fails_ends_its_routine_not_the_game()
+    {
+        var host = new GameObject("host").AddComponent<RoutineHost>();
+        run.Frame();
+        int? missing = null;
+        IEnumerator Waits() { yield return new WaitUntil(() => missing!.Value > 0); }
+        IEnumerator WaitsLater() { yield return null; yield return new WaitUntil(() => missing!.Value > 0); }
+        var now = host.StartCoroutine(Waits());
+        var later = host.StartCoroutine(WaitsLater());
+        run.Frames(3);
+        Assert.False(now.IsRunning);
+        Assert.False(later.IsRunning);
+    }
+
+    [Fact]
+    public void After_a_fresh_boot_old_objects_read_as_gone()
+    {
+        var go = new GameObject("old");
+        var p = go.AddComponent<Probe>();
+        EngineObject.DontDestroyOnLoad(go);
+        run.Frame();
+        EngineLoop.ResetAll();
+        Assert.False(go);
+        Assert.False(p);
+    }
+}

@@ -49,6 +49,18 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Game_and_real_time_waits_chained_each_take_their_own_time()
+    {
+        Time.timeScale = 0.25f;
+        bool done = false;
+        IEnumerator Mixed() { yield return new WaitForSecondsRealtime(0.5f); yield return new WaitForSeconds(0.5f); yield return new WaitForSecondsRealtime(1f); done = true; }
+        host.StartCoroutine(Mixed());
+        double start = Time.unscaledTimeAsDouble;
+        while (!done) run.Frame(0.01f);
+        Assert.InRange(Time.unscaledTimeAsDouble - start, 3.49, 3.52);
+    }
+
+    [Fact]
     public void The_first_step_runs_at_once_and_null_waits_one_frame()
     {
         int steps = 0;
