@@ -69,6 +69,12 @@ public static partial class HudBuilder
             UiKit.Top, new Vector2(0, -26), new Vector2(140, 80), outline: true);
         UiKit.Label(card.transform, "Completed", "Level completed!", 46, UiKit.TextBrown, TextAnchor.MiddleCenter,
             UiKit.Top, new Vector2(0, 120), new Vector2(560, 64));
+        // Fills the space of the rows when the new level brings nothing new.
+        var cheer = UiKit.Node(card.transform, "Cheer", UiKit.Top, new Vector2(0, 200), new Vector2(520, 420));
+        UiKit.Picture(cheer.transform, "Pet", ItemIcons.MiniPlayer(), UiKit.Top, new Vector2(0, 20), new Vector2(220, 242));
+        UiKit.Label(cheer.transform, "Text", "Your pet is growing up!", 36, UiKit.TextBrown, TextAnchor.MiddleCenter,
+            UiKit.Top, new Vector2(0, 290), new Vector2(500, 60));
+        hud.levelCompletedCheer = cheer;
         hud.textYouHaveUnlocked = UiKit.Label(card.transform, "YouHaveUnlocked", "You have unlocked:", 32, HudArt.BrownSoft,
             TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 196), new Vector2(520, 46)).gameObject;
         for (int i = 0; i < UIButtonHandler.RowsOfUnlocks; i++)

@@ -6,9 +6,9 @@ namespace PetHouse;
 public static partial class HudBuilder
 {
     public const string InfoText =
-        "Look after your pet: feed it in the kitchen, wash it in the bathroom, put it to bed when it is sleepy " +
-        "and play with it in every room. Each room's bar shows how happy your pet is there.\n\n" +
-        "Everything you do earns experience and coins. Coins unlock new rooms, potions and props.";
+        "Feed your pet in the kitchen, wash it in the bathroom, put it to bed when it is sleepy and play with it " +
+        "everywhere. The bars at the bottom show how each room makes it feel.\n\n" +
+        "Caring earns experience and coins; coins unlock rooms, potions and props.";
 
     /// <summary>The drawer under the gear, and the information and exit panels it opens.</summary>
     private static void BuildSettings(UIButtonHandler hud, Transform parent)
@@ -47,8 +47,8 @@ public static partial class HudBuilder
         UiKit.Label(infoCard.transform, "Title", Application.productName, 52, UiKit.TextBrown, TextAnchor.MiddleCenter,
             UiKit.Top, new Vector2(0, 40), new Vector2(500, 70));
         UiKit.Picture(infoCard.transform, "Pet", ItemIcons.MiniPlayer(), UiKit.Top, new Vector2(0, 118), new Vector2(120, 132));
-        UiKit.Label(infoCard.transform, "Text", InfoText, 28, UiKit.TextBrown, TextAnchor.UpperCenter,
-            UiKit.Top, new Vector2(0, 264), new Vector2(520, 330));
+        UiKit.Label(infoCard.transform, "Text", InfoText, 30, UiKit.TextBrown, TextAnchor.UpperCenter,
+            UiKit.Top, new Vector2(0, 262), new Vector2(540, 360));
         UiKit.Label(infoCard.transform, "Version", "Version " + Application.version, 22, HudArt.BrownSoft, TextAnchor.MiddleCenter,
             UiKit.Bottom, new Vector2(0, -30), new Vector2(400, 30));
         UiKit.Button(infoCard.transform, "Close", HudIcons.Close(), UiKit.TopRight, new Vector2(24, -24), new Vector2(84, 84), hud.OnButton_Info);

@@ -11,6 +11,8 @@ public partial class UIButtonHandler
     public GameObject? levelCompletedPanel;
     public Text? textLevelCompletedLevel;
     public GameObject? textYouHaveUnlocked;
+    /// <summary>Shown in place of the rows when the level unlocks nothing.</summary>
+    public GameObject? levelCompletedCheer;
     public Text?[] textUnlockedItem = new Text?[RowsOfUnlocks];
     public Image?[] imageUnlockedItem = new Image?[RowsOfUnlocks];
     public GameObject? panelCoinsReward, panelSingleCoins, panelDoubleCoins;
@@ -99,6 +101,7 @@ public partial class UIButtonHandler
                 FillRow(n++, item.itemName, WardrobePicture(item.wardrobeType));
             }
         }
+        if (levelCompletedCheer) levelCompletedCheer!.SetActive(n == 0);
         var panel = levelCompletedPanel ? levelCompletedPanel!.GetComponent<LevelCompletePanel>() : null;
         if (panel != null) panel.maxTimesSoundSouldPlay = n;
     }
