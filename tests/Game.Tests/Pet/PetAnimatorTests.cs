@@ -46,7 +46,7 @@ public class PetAnimatorTests : PetTest
     [Fact]
     public void The_sleep_bool_moves_between_awake_in_bed_and_asleep()
     {
-        StartRoom(Constants.BEDROOM, petDefaultState: Constants.SLEEPING_IDLE);
+        StartRoom(Constants.BEDROOM);
         Assert.Equal(Constants.SLEEPING_IDLE, State);
         anim.SetBool(Constants.SLEEP, true);
         Until(Constants.SLEEP);

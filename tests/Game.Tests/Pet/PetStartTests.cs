@@ -10,9 +10,18 @@ public class PetStartTests : PetTest
     public void A_sleeping_pet_is_only_in_the_bedroom(string room, bool shown)
     {
         Prefs.SetInt(Constants.IS_SLEEPING, 1);
-        StartRoom(room, petDefaultState: room == Constants.BEDROOM ? Constants.SLEEPING_IDLE : null);
+        StartRoom(room);
         Assert.Equal(shown, petObject.activeSelf);
         Assert.Same(pet, Character.instance);
+    }
+
+    [Theory]
+    [InlineData("BedRoom", "SleepingIdle")]
+    [InlineData("LivingRoom", "Idle")]
+    public void The_pet_starts_in_bed_in_the_bedroom_and_idling_elsewhere(string room, string state)
+    {
+        StartRoom(room);
+        Assert.Equal(state, State);
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public static class PetFactory
 
     /// <summary>
     /// The pet at <paramref name="position"/> under <paramref name="parent"/>. The state machine starts in
-    /// <paramref name="defaultState"/> ("Idle"; the bedroom starts its pet in "SleepingIdle").
+    /// <paramref name="defaultState"/>; by default "Idle", except in the bedroom, where the pet starts in
+    /// bed ("SleepingIdle"), the only state it can fall asleep from.
     /// </summary>
     public static GameObject Create(Transform? parent, Vector3 position, string? defaultState = null, int sortingBase = DefaultSortingBase)
     {
@@ -51,7 +52,8 @@ public static class PetFactory
 
         root.AddComponent<AudioSource>();
         var animator = root.AddComponent<Animator>();
-        animator.controller = PetAnimatorController.Get(defaultState ?? Constants.IDLE);
+        defaultState ??= root.scene.name == Constants.BEDROOM ? Constants.SLEEPING_IDLE : Constants.IDLE;
+        animator.controller = PetAnimatorController.Get(defaultState);
 
         var pet = root.AddComponent<Character>();
         pet.layerMask = 1 << CharacterLayer;
