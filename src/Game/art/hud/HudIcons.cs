@@ -176,12 +176,16 @@ public static class HudIcons
 
     private static void Puff(Sketch s, Paint p)
     {
-        s.Circle(52, 70, 18, p);
-        s.Circle(72, 58, 20, p);
-        s.Circle(86, 76, 15, p);
-        s.Circle(66, 82, 16, p);
-        s.Stroke(s.Path().Arc(s.P(38, 48), 10, 180, 160), 4, p);
-        s.Stroke(s.Path().Arc(s.P(94, 42), 8, 200, 160), 4, p);
+        s.Circle(58, 72, 17, p);
+        s.Circle(76, 60, 19, p);
+        s.Circle(92, 76, 14, p);
+        s.Circle(74, 84, 15, p);
+        // Little wavy whiffs drifting off to the left.
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 46 + i * 18;
+            s.Stroke(s.Path().MoveTo(s.P(42, y)).CubicTo(s.P(36, y - 8), s.P(30, y + 8), s.P(24, y)), 4, p);
+        }
     }
 
     private static void Microphone(Sketch s, Paint p, bool on)
