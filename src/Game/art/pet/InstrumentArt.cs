@@ -12,7 +12,7 @@ public static class InstrumentArt
         yield return new("harp", -2.3f, -0.08f, -0.8f, 2.5f, new(-1.5f, 0.0f), Harp);
         yield return new("flute", -0.6f, 1.65f, 1.3f, 2.15f, new(0, 1.87f), Flute);
         yield return new("guitar", -1.75f, 0.2f, 0.9f, 2.1f, new(0.22f, 0.82f), c => Guitar(c, false));
-        yield return new("ukulele", -1.1f, 0.45f, 0.65f, 1.75f, new(0.18f, 0.88f), c => Guitar(c, true));
+        yield return new("ukulele", -1.2f, 0.35f, 0.75f, 1.85f, new(0.18f, 0.88f), c => Guitar(c, true));
         yield return new("piano", -1.15f, -0.05f, 1.15f, 1.25f, new(0, 0), Piano);
         yield return new("drum", -0.8f, -0.05f, 0.8f, 0.95f, new(0, 0), Drum);
         yield return new("drumStick1", -0.95f, 0.25f, -0.45f, 1.0f, PetRestPose.LeftHand, c => Stick(c, PetRestPose.LeftHand, -1, ArtKit.WoodLight, false));
@@ -27,7 +27,7 @@ public static class InstrumentArt
         yield return new("violin", -1.15f, 1.05f, 0.2f, 2.4f, new(-0.25f, 1.5f), Violin);
         yield return new("gudalo", 0.55f, -0.3f, 1.1f, 1.0f, PetRestPose.RightHand, Bow);
         yield return new("saxophone", -0.1f, 0.25f, 1.25f, 2.12f, new(0.02f, 1.9f), Saxophone);
-        yield return new("shaker", 0.5f, 0.45f, 1.1f, 1.0f, PetRestPose.RightHand, Shaker);
+        yield return new("shaker", 0.5f, 0.35f, 1.25f, 1.1f, PetRestPose.RightHand, Shaker);
     }
 
     private static void Trumpet(PartCanvas c)

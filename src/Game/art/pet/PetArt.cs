@@ -35,8 +35,6 @@ public static class PetArt
 
     public static IEnumerable<string> Names => Defs.Keys;
 
-    public static bool Has(string name) => Defs.ContainsKey(name);
-
     public static PetSpriteDef Def(string name) =>
         Defs.TryGetValue(name, out var d) ? d : throw new KeyNotFoundException($"No pet picture named \"{name}\".");
 

@@ -12,8 +12,8 @@ public static class PetBodyArt
         yield return new("body", -0.8f, 0.18f, 0.8f, 1.8f, PetRestPose.Hips, DrawBody);
         yield return new("arm_left", -1.02f, 0.55f, -0.25f, 1.6f, PetRestPose.LeftShoulder, c => DrawArm(c, -1));
         yield return new("arm_right", 0.25f, 0.55f, 1.02f, 1.6f, PetRestPose.RightShoulder, c => DrawArm(c, 1));
-        yield return new("leg_left", -0.72f, -0.06f, -0.05f, 0.85f, PetRestPose.LeftHip, c => DrawLeg(c, -1));
-        yield return new("leg_right", 0.05f, -0.06f, 0.72f, 0.85f, PetRestPose.RightHip, c => DrawLeg(c, 1));
+        yield return new("leg_left", -0.8f, -0.1f, 0.0f, 0.9f, PetRestPose.LeftHip, c => DrawLeg(c, -1));
+        yield return new("leg_right", 0.0f, -0.1f, 0.8f, 0.9f, PetRestPose.RightHip, c => DrawLeg(c, 1));
         yield return new("ear_left", -1.36f, 1.7f, -0.5f, 3.25f, PetRestPose.LeftEar, c => DrawEar(c, -1));
         yield return new("ear_right", 0.5f, 1.7f, 1.36f, 3.25f, PetRestPose.RightEar, c => DrawEar(c, 1));
         yield return new("tail", 0.2f, 0.35f, 1.3f, 1.6f, PetRestPose.TailBase, DrawTail);

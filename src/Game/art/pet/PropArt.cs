@@ -9,10 +9,10 @@ public static class PropArt
 {
     public static IEnumerable<PetSpriteDef> All()
     {
-        yield return new("gloveLeft", -1.05f, 0.5f, -0.42f, 1.15f, PetRestPose.LeftHand, c => Glove(c, PetRestPose.LeftHand, -1));
-        yield return new("gloveRight", 0.42f, 0.5f, 1.05f, 1.15f, PetRestPose.RightHand, c => Glove(c, PetRestPose.RightHand, 1));
-        yield return new("brush", 0.45f, 0.55f, 1.2f, 1.45f, PetRestPose.RightHand, Brush);
-        yield return new("bubblesStick", 0.45f, 0.55f, 1.3f, 1.55f, PetRestPose.RightHand, BubbleWand);
+        yield return new("gloveLeft", -1.1f, 0.5f, -0.3f, 1.25f, PetRestPose.LeftHand, c => Glove(c, PetRestPose.LeftHand, -1));
+        yield return new("gloveRight", 0.3f, 0.5f, 1.1f, 1.25f, PetRestPose.RightHand, c => Glove(c, PetRestPose.RightHand, 1));
+        yield return new("brush", 0.5f, 0.6f, 1.1f, 1.6f, PetRestPose.RightHand, Brush);
+        yield return new("bubblesStick", 0.45f, 0.55f, 1.4f, 1.8f, PetRestPose.RightHand, BubbleWand);
         yield return new("punchingBag", 1.0f, -0.05f, 2.0f, 3.6f, new(1.5f, 3.5f), PunchingBag);
         yield return new("rope", -1.1f, -0.1f, 1.1f, 3.9f, new(0, 0.84f), Rope);
         yield return new("ropeHandleLeft", -0.95f, 0.55f, -0.55f, 1.1f, PetRestPose.LeftHand, c => RopeHandle(c, PetRestPose.LeftHand));
@@ -20,10 +20,10 @@ public static class PropArt
         yield return new("dumbbellLeft", -1.15f, 0.6f, -0.35f, 1.1f, PetRestPose.LeftHand, c => Dumbbell(c, PetRestPose.LeftHand));
         yield return new("dumbbellRight", 0.35f, 0.6f, 1.15f, 1.1f, PetRestPose.RightHand, c => Dumbbell(c, PetRestPose.RightHand));
         yield return new("pilatesBall", -0.95f, -0.05f, 0.95f, 1.5f, new(0, 0), PilatesBall);
-        yield return new("headTowel", -1.1f, 2.55f, 1.1f, 3.75f, PetRestPose.HeadTop, HeadTowel);
+        yield return new("headTowel", -1.2f, 2.5f, 1.2f, 3.9f, PetRestPose.HeadTop, HeadTowel);
         yield return new("costumeFairyWings", -1.4f, 0.6f, 1.4f, 2.2f, new(0, 1.3f), FairyWings);
         yield return new("headStars", -0.9f, -0.3f, 0.9f, 0.3f, Vector2.Zero, HeadStars);
-        yield return new("heart", -0.22f, -0.2f, 0.22f, 0.2f, Vector2.Zero, c => Heart(c, 0, 0, 0.18f));
+        yield return new("heart", -0.32f, -0.24f, 0.32f, 0.3f, Vector2.Zero, c => Heart(c, 0, 0, 0.18f));
         yield return new("zzz", -0.3f, -0.3f, 0.35f, 0.35f, Vector2.Zero, Zzz);
         yield return new("note", -0.16f, -0.2f, 0.16f, 0.22f, Vector2.Zero, Note);
         yield return new("sweat", -0.1f, -0.14f, 0.1f, 0.14f, Vector2.Zero, Sweat);

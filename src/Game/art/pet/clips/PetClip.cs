@@ -178,9 +178,6 @@ public sealed class PetClip
 
     public PetClip Event(float t, string function) { b.Event(t, function); return this; }
 
-    /// <summary>A free hand for anything the helpers do not cover.</summary>
-    public PetClip With(Action<ClipBuilder> author) { author(b); return this; }
-
     /// <summary>Replaces a track's keys outright (a variant of a shared motion).</summary>
     public PetClip Replace(string path, string property, params (float t, float v)[] keys)
     {
