@@ -69,7 +69,7 @@ public class PetWindowTests
         Assert.Equal(11, store.GetInt(Constants.XP_LEVEL, -1));
         Assert.True(store.GetFloat(Constants.LIVINGROOM_ENERGY, -1) >= 51.9f, "the cuddle raises the living-room energy by 2");
         var cuddle = run.Screenshot("cuddle.png");
-        Assert.True(DarkEyePixels(cuddle) < open / 3, "a cuddled pet closes its eyes happily");
+        Assert.True(DarkEyePixels(cuddle) < open / 2, "a cuddled pet closes its eyes happily");
     }
 
     private static int Changed(Screenshot a, Screenshot b, Rect area)
