@@ -82,6 +82,28 @@ public class SettingsDrawerTests : HudTest
     }
 
     [Fact]
+    public void The_back_key_closes_a_message_or_a_window_before_anything_else()
+    {
+        StartRoom(Constants.KITCHENROOM);
+        hud.OnButton_PotionCabinet();
+        hud.ShowItemPurchasePanel("", false, "Wake me up");
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        Assert.False(hud.isPurchaseItemPanelOpen);
+        Assert.True(hud.isPotionCabinetOpen);
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        Assert.False(hud.isPotionCabinetOpen);
+        Assert.Equal((false, false, false), State);
+
+        hud.OnButton_FurnitureUpgrade();
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        Assert.False(hud.isFurnitureUpgradeWindowOpen);
+        Assert.Equal((false, false, false), State);
+    }
+
+    [Fact]
     public void Leaving_schedules_the_reminders_saves_and_quits()
     {
         StartRoom(Constants.LIVINGROOM);

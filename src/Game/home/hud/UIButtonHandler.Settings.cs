@@ -59,12 +59,16 @@ public partial class UIButtonHandler
     }
 
     /// <summary>
-    /// The desktop's back key: it closes whatever of the drawer is open, and from a closed drawer
-    /// asks whether to leave (the drawer opens with its exit confirmation).
+    /// The desktop's back key: it closes the topmost thing that is open (the message panel, the
+    /// potion cabinet, the furniture window, then the drawer's panels and the drawer), and from a
+    /// room with nothing open it asks whether to leave.
     /// </summary>
     private void OnBackKey()
     {
-        if (isPurchaseItemPanelOpen || xpLevelPanelShown || levelCompletedPanelShown) return;
+        if (xpLevelPanelShown || levelCompletedPanelShown) return;
+        if (isPurchaseItemPanelOpen) { OnButton_PurchaseItemNO(); return; }
+        if (isPotionCabinetOpen) { OnButton_PotionCabinet(); return; }
+        if (isFurnitureUpgradeWindowOpen) { OnButton_FurnitureUpgrade(); return; }
         if (isExitPanelOpen) { OnButton_ExitNo(); return; }
         if (isInfoPanelOpen) { OnButton_Info(); return; }
         if (isSettingsOpen) { OnButton_Settings(); return; }
