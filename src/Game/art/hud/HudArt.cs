@@ -3,8 +3,8 @@ using PetHouse.Engine;
 namespace PetHouse.Art;
 
 /// <summary>
-/// The pieces the room HUD is built from: cards, buttons, bars, coins and locks, drawn once and
-/// kept in the texture cache under "hud/". Nine-sliced pieces give their border in
+/// The parts the room HUD is built from: cards, buttons, bars, coins and locks, drawn once and
+/// kept in the texture cache under "hud/". Nine-sliced parts give their border in
 /// <see cref="CardBorder"/>, <see cref="PillBorder"/> and <see cref="BarBorder"/>.
 /// </summary>
 public static class HudArt

@@ -4,7 +4,7 @@ namespace PetHouse.Art;
 
 /// <summary>
 /// The rooms of the house, each painted once into a full-screen picture (720 x 1280, the camera's
-/// view at 100 pixels a unit) and kept in the texture cache under "rooms/". The shared pieces
+/// view at 100 pixels a unit) and kept in the texture cache under "rooms/". The shared parts
 /// (walls, floors, windows, soft shadows) live here; each room's own picture is in its own file.
 /// </summary>
 public static partial class RoomArt
@@ -51,7 +51,7 @@ public static partial class RoomArt
         for (int i = 0; i < missing.Length; i++) TextureCache.Get(Prefix + missing[i], () => images[i]);
     }
 
-    // ---- shared pieces ----
+    // ---- shared parts ----
 
     private static void Wall(Sketch s, Color32 top, Color32 bottom, float floorY = FloorLine) =>
         s.Rect(0, 0, Width, floorY, s.VGrad(0, floorY, top, bottom));

@@ -1,6 +1,6 @@
 namespace PetHouse;
 
-/// <summary>One piece of furniture of the catalogue: its name, the level that unlocks it and where it stands.</summary>
+/// <summary>One furniture item of the catalogue: its name, the level that unlocks it and where it stands.</summary>
 public sealed class InventoryItem
 {
     public string itemName = "";

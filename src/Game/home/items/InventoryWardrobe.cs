@@ -1,6 +1,6 @@
 namespace PetHouse;
 
-/// <summary>One piece of clothing of the wardrobe catalogue and the level that unlocks it.</summary>
+/// <summary>One item of clothing in the wardrobe catalogue and the level that unlocks it.</summary>
 public sealed class InventoryWardrobe
 {
     public string itemName = "";
