@@ -25,7 +25,8 @@ public class PetTouchTests : PetTest
     {
         StartRoom(Constants.LIVINGROOM);
         var between = new Vector2(-0.55f, 2.15f);
-        var parts = Physics2D.OverlapPointAll(new Vector2(petObject.transform.TransformPoint(new Vector3(between, 0)).X, petObject.transform.TransformPoint(new Vector3(between, 0)).Y), pet.layerMask);
+        var world = petObject.transform.TransformPoint(new Vector3(between, 0));
+        var parts = Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), pet.layerMask);
         Assert.Equal(new[] { "LeftCheek", "Head" }, parts.Select(p => p.gameObject.name));
         TapPet(between);
         Until(Constants.SLAP_RIGHT);
