@@ -114,6 +114,11 @@ public static class PetAnimatorController
     private static AnimatorController Build(string defaultState)
     {
         PetArt.Warm();
+        PetRig.Bone(PetRig.Root);
+        // The clips only read the finished pictures and the rig table, so they are authored side by side.
+        var oneShots = OneShots().ToArray();
+        var clips = new AnimationClip[oneShots.Length];
+        Parallel.For(0, oneShots.Length, i => clips[i] = oneShots[i].clip());
         var b = new AnimatorControllerBuilder("Pet")
             .Bool(Constants.SLEEP).Bool(Constants.BATHROOM_IDLE).Bool(Constants.SHOWER);
 
@@ -124,14 +129,14 @@ public static class PetAnimatorController
         b.State(Constants.SLEEP, PetClips.Sleep());
         b.State(Constants.BATHROOM_IDLE, PetClips.BathRoomIdle());
         b.State(Constants.SHOWER, PetClips.Shower());
-        var eat = PetClips.Eat();
-        foreach (var (name, clip) in OneShots()) b.State(name, name == Constants.EAT ? eat : clip());
+        for (int i = 0; i < oneShots.Length; i++) b.State(oneShots[i].name, clips[i]);
+        var eat = clips[Array.FindIndex(oneShots, o => o.name == Constants.EAT)];
         b.DefaultState(defaultState);
 
         // Triggers: "Idle" and every one-shot from anywhere; "Listen", "Talk" and "SleepingIdle" too.
-        foreach (var name in new[] { Constants.IDLE, Constants.LISTEN, Constants.TALK, Constants.SLEEPING_IDLE }.Concat(OneShots().Select(o => o.name)))
+        foreach (var name in new[] { Constants.IDLE, Constants.LISTEN, Constants.TALK, Constants.SLEEPING_IDLE }.Concat(oneShots.Select(o => o.name)))
             b.AnyState(name).If(name).Duration(FadeIn);
-        foreach (var (name, _) in OneShots())
+        foreach (var (name, _) in oneShots)
             b.Transition(name, Constants.IDLE).ExitTime(1f).Duration(FadeOut);
 
         // Sleeping: in bed awake or asleep, and an idle pet told to sleep.
