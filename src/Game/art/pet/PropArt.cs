@@ -21,7 +21,7 @@ public static class PropArt
         yield return new("dumbbellRight", 0.35f, 0.6f, 1.15f, 1.1f, PetRestPose.RightHand, c => Dumbbell(c, PetRestPose.RightHand));
         yield return new("pilatesBall", -0.95f, -0.05f, 0.95f, 1.5f, new(0, 0), PilatesBall);
         yield return new("headTowel", -1.2f, 2.5f, 1.2f, 3.9f, PetRestPose.HeadTop, HeadTowel);
-        yield return new("costumeFairyWings", -1.4f, 0.6f, 1.4f, 2.2f, new(0, 1.3f), FairyWings);
+        yield return new("costumeFairyWings", -1.85f, 0.3f, 1.85f, 2.6f, new(0, 1.3f), FairyWings);
         yield return new("headStars", -0.9f, -0.3f, 0.9f, 0.3f, Vector2.Zero, HeadStars);
         yield return new("heart", -0.32f, -0.24f, 0.32f, 0.3f, Vector2.Zero, c => Heart(c, 0, 0, 0.18f));
         yield return new("zzz", -0.3f, -0.3f, 0.35f, 0.35f, Vector2.Zero, Zzz);
@@ -131,15 +131,22 @@ public static class PropArt
 
     private static void FairyWings(PartCanvas c)
     {
+        // Two pairs of gauzy wings spreading wide behind the shoulders, so they show past the head and body.
+        var edge = Color32.FromHex("#7d5cc9");
         foreach (float s in new[] { -1f, 1f })
         {
-            var upper = c.Path().M(s * 0.2f, 1.4f).C(s * 0.6f, 2.3f, s * 1.45f, 2.25f, s * 1.3f, 1.7f).C(s * 1.2f, 1.4f, s * 0.7f, 1.3f, s * 0.2f, 1.3f).Close();
-            var lower = c.Path().M(s * 0.2f, 1.25f).C(s * 0.8f, 1.2f, s * 1.15f, 0.9f, s * 0.95f, 0.7f).C(s * 0.75f, 0.55f, s * 0.4f, 0.85f, s * 0.2f, 1.15f).Close();
-            c.Body(c.Radial(s * 0.3f, 1.35f, 1.3f, new GradientStop(0, PetPalette.WithAlpha(PetPalette.White, 0.95f)),
-                    new GradientStop(0.6f, PetPalette.WithAlpha(Color32.FromHex("#c9b8ff"), 0.85f)), new GradientStop(1, PetPalette.WithAlpha(Color32.FromHex("#ff9fd8"), 0.85f))),
-                PetPalette.WithAlpha(Color32.FromHex("#8a6bd1"), 0.9f), 0.018f, Shading.None, null, upper, lower);
-            c.Stroke(c.Path().M(s * 0.25f, 1.36f).Q(s * 0.8f, 1.75f, s * 1.15f, 1.85f).Open(), 0.015f, PetPalette.WithAlpha(Color32.FromHex("#8a6bd1"), 0.5f));
-            c.Fill(c.Circle(s * 0.95f, 1.9f, 0.05f), PetPalette.WithAlpha(PetPalette.White, 0.9f));
+            var upper = c.Path().M(s * 0.25f, 1.45f).C(s * 0.55f, 2.45f, s * 1.75f, 2.55f, s * 1.7f, 1.85f)
+                .C(s * 1.65f, 1.45f, s * 0.95f, 1.3f, s * 0.25f, 1.32f).Close();
+            var lower = c.Path().M(s * 0.25f, 1.25f).C(s * 0.9f, 1.25f, s * 1.45f, 0.95f, s * 1.2f, 0.62f)
+                .C(s * 0.95f, 0.4f, s * 0.45f, 0.8f, s * 0.25f, 1.12f).Close();
+            c.Body(c.Radial(s * 0.35f, 1.4f, 1.5f, new GradientStop(0, PetPalette.WithAlpha(PetPalette.White, 0.95f)),
+                    new GradientStop(0.45f, PetPalette.WithAlpha(Color32.FromHex("#d7c6ff"), 0.9f)), new GradientStop(1, PetPalette.WithAlpha(Color32.FromHex("#ff9bd6"), 0.9f))),
+                PetPalette.WithAlpha(edge, 0.95f), 0.02f, Shading.None, null, upper, lower);
+            c.Stroke(c.Path().M(s * 0.3f, 1.4f).Q(s * 0.9f, 1.9f, s * 1.45f, 2.05f).Open(), 0.018f, PetPalette.WithAlpha(edge, 0.55f));
+            c.Stroke(c.Path().M(s * 0.3f, 1.4f).Q(s * 1.0f, 1.6f, s * 1.5f, 1.6f).Open(), 0.014f, PetPalette.WithAlpha(edge, 0.4f));
+            c.Stroke(c.Path().M(s * 0.3f, 1.2f).Q(s * 0.8f, 1.05f, s * 1.1f, 0.75f).Open(), 0.014f, PetPalette.WithAlpha(edge, 0.45f));
+            foreach (var (x, y, r) in new[] { (1.35f, 2.15f, 0.05f), (1.05f, 1.75f, 0.035f), (0.95f, 0.85f, 0.035f) })
+                c.Fill(c.Circle(s * x, y, r), PetPalette.WithAlpha(PetPalette.White, 0.95f));
         }
     }
 
