@@ -16,6 +16,7 @@ public abstract class GameTest : IDisposable
         Prefs.UseMemory();
         Clock.Use(clock);
         Reminders.Service = reminders;
+        UrlOpener.Current = new RecordingUrlOpener(); // never the desktop's browser from a test
         EnergyHandler.instance = null;
         XpLevel.instance = null;
         UIButtonHandler.instance = null;

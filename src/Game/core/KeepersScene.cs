@@ -9,6 +9,9 @@ public static class KeepersScene
 {
     public static void Build(Scene scene)
     {
+        // Every launch starts with sound and music on; the settings drawer switches them per session.
+        Prefs.SetInt(Constants.SOUND, 1);
+        Prefs.SetInt(Constants.MUSIC, 1);
         var audio = new GameObject("AudioManager");
         // The music sits under the effects so the pet's voice carries over it.
         audio.AddComponent<AudioSource>().volume = 0.5f;
