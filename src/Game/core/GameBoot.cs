@@ -23,6 +23,7 @@ public static class GameBoot
         // Start making the sounds now; the first frame does not wait for them.
         _ = PetHouse.Art.Sounds.SoundCatalogue.Shared;
         GameScenes.RegisterAll();
+        ScriptedPlay.Hook();
         SceneManager.LoadScene(0);
     }
 }
