@@ -59,6 +59,32 @@ public class PetIdleTests : PetTest
         block(pet);
         run.Frames(10);
         Assert.Empty(PickTimes(16f));
+        Assert.Equal(15f, pet.actionTimeout); // the picker never acted, in any state
+    }
+
+    [Fact]
+    public void A_held_back_picker_still_restarts_its_quiet_spell()
+    {
+        StartRoom(Constants.LIVINGROOM);
+        float start = Time.time;
+        pet.canAnimateIdle = false;
+        run.RunFor(16f);
+        pet.canAnimateIdle = true;
+        var picks = PickTimes(16f).Select(t => t - start).ToList();
+        Assert.NotEmpty(picks);
+        Assert.InRange(picks[0], 30f - 4 * Dt, 30f + 4 * Dt);
+    }
+
+    [Fact]
+    public void Only_a_transition_from_any_state_holds_the_picker_back()
+    {
+        StartRoom(Constants.LIVINGROOM);
+        pet.anim!.SetBool(Constants.BATHROOM_IDLE, true);
+        run.Frame(Dt);
+        Assert.True(anim.IsInTransition(0) && !anim.GetAnimatorTransitionInfo(0).anyState && State == Constants.IDLE);
+        pet.sinceLastInteraction = 100f;
+        run.Frame(Dt);
+        Assert.Equal(10f, pet.actionTimeout);
     }
 
     [Theory]

@@ -133,15 +133,20 @@ public class PetTouchTests : PetTest
         Assert.Equal(1f, pet.consecutiveHits);
     }
 
-    [Fact]
-    public void Level_up_panels_keep_touches_from_the_pet()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level_up_panels_keep_touches_from_the_pet(bool completedPanel)
     {
         StartRoom(Constants.LIVINGROOM, withHud: true);
-        hud!.levelCompletedPanel!.SetActive(true);
+        (completedPanel ? hud!.levelCompletedPanel : hud!.xpLevelPanel)!.SetActive(true);
         run.Frame();
+        run.RunFor(5f);
+        float quiet = pet.sinceLastInteraction;
         TapPet(PetBodyParts.RestCentre("Tummy"));
         run.Frames(5);
         Assert.False(pet.canHitCharacter);
         Assert.Equal(Constants.IDLE, State);
+        Assert.True(pet.sinceLastInteraction > quiet, "a blocked touch must not restart the quiet spell");
     }
 }

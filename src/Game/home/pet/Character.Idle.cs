@@ -43,7 +43,7 @@ public partial class Character
         && Prefs.GetInt(Constants.IS_SLEEPING, 0) != 1
         && sceneName != Constants.WARDROBE && sceneName != Constants.BEDROOM
         && canAnimateIdle
-        && !anim!.IsInTransition(0);
+        && !(anim!.IsInTransition(0) && anim.GetAnimatorTransitionInfo(0).anyState);
 
     /// <summary>The idle choices for this moment: four plain ones, and outside the kitchen the needs, a jump and a kiss.</summary>
     public void BuildIdleList(List<IdleAnimations> into)
