@@ -56,6 +56,27 @@ public class LevelUpTests : HudTest
     }
 
     [Fact]
+    public void The_room_cannot_be_left_while_a_level_up_is_due_or_on_screen()
+    {
+        Prefs.SetInt(Constants.XP_LEVEL, 290);
+        StartRoom(Constants.LIVINGROOM);
+        xp.IncreaseXpValue(15);
+        run.RunFor(0.3f); // still filling the bar
+        hud.OnButton_LoadLevel(Constants.KITCHENROOM);
+        run.RunFor(0.2f);
+        Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
+        run.RunFor(8f);
+        Assert.True(hud.levelCompletedPanelShown);
+        hud.OnButton_LoadLevel(Constants.KITCHENROOM);
+        run.RunFor(0.2f);
+        Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
+        hud.OnButton_CloseCompleteXpLevel();
+        hud.OnButton_CloseCoinsReward();
+        Assert.Equal(30, Coins);
+        Assert.False(hud.IsLevelUpPending); // the room bar works again
+    }
+
+    [Fact]
     public void The_toilet_keeps_its_experience_bar_hidden()
     {
         LevelUpToThree(Constants.TOILETROOM);

@@ -33,11 +33,11 @@ public class StoreLinksTests : IDisposable
     }
 
     [Fact]
-    public void More_apps_joins_the_words_of_a_three_word_maker_with_two_pluses()
+    public void More_apps_in_the_first_store_is_the_makers_developer_page()
     {
         var links = new StoreLinks();
         Assert.EndsWith("/store/apps/developer?id=Three+Word+Maker",
-            links.MoreAppsPage(UIButtonHandler.SelectStore.Google_Play, "app.id", "Three Word Maker".Replace(' ', '+')));
+            links.MoreAppsPage(UIButtonHandler.SelectStore.Google_Play, "app.id", "Three+Word+Maker"));
     }
 
     [Theory]

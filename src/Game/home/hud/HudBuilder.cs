@@ -98,6 +98,8 @@ public static partial class HudBuilder
     {
         var wipe = UiKit.Picture(parent, "XpFade", HudArt.Wipe(), UiKit.Centre, Vector2.Zero, new Vector2(128, 128));
         wipe.transform.localScale = Vector3.Zero;
+        // While it covers the screen it takes the touches too; at rest (scale 0) it takes none.
+        wipe.raycastTarget = true;
         hud.imageXpFade = wipe;
     }
 

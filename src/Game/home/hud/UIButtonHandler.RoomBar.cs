@@ -72,10 +72,13 @@ public partial class UIButtonHandler
     /// <summary>A scene change is already on its way (a background load or an immediate one).</summary>
     internal bool IsLoadRunning => SceneManager.IsLoading || (async != null && !async.isDone);
 
+    /// <summary>A level-up is due or on screen; leaving the room now would lose it and its coins.</summary>
+    internal bool IsLevelUpPending => levelCrossingPending || LevelUpOnScreen;
+
     public void OnButton_LoadLevel(string sceneName)
     {
         PlayButtonSound();
-        if (IsLoadRunning) return;
+        if (IsLoadRunning || IsLevelUpPending) return;
         if (isMicrophoneEnabled) return;
         if (ActiveSceneIs(sceneName)) return;
         if (IsBought(sceneName)) async = SceneManager.LoadSceneAsync(sceneName);
@@ -84,7 +87,7 @@ public partial class UIButtonHandler
 
     public void OnButton_Levels()
     {
-        if (IsLoadRunning || isMicrophoneEnabled) return;
+        if (IsLoadRunning || IsLevelUpPending || isMicrophoneEnabled) return;
         // The levels map comes with its own scene; until it is in the build the button does nothing.
         if (SceneManager.GetBuildIndex(Constants.LEVELS_ROOM) < 0) return;
         Prefs.SetString(Constants.PREVIOUS_LOADED_SCENE, SceneManager.GetActiveScene().name);

@@ -102,6 +102,8 @@ public partial class UIButtonHandler
 
     private void PlaceMiniPlayerAtStart()
     {
+        HidePassedLocks();
+        if (!_content && _sr) _content = _sr!.content;
         var marker = MarkerOf(CurrentLevel);
         if (!miniPlayer || marker == null || !_content) return;
         UiPlacement.Reparent(miniPlayer!, marker, keepPlaceOnCanvas: false);
