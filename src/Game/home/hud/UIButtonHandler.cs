@@ -68,6 +68,7 @@ public partial class UIButtonHandler : Behaviour
             return;
         }
         instance = this;
+        BackKey.SetSceneStep(OnBackKey);
 
         RestoreScrollPosition();
         ShowExperience();
@@ -94,7 +95,6 @@ public partial class UIButtonHandler : Behaviour
         }
         RememberScrollPositionOnTouch();
         ShowLoadProgress();
-        if (Input.BackPressed) OnBackKey();
     }
 
     internal static bool ActiveSceneIs(string sceneName) => SceneManager.GetActiveScene().name == sceneName;
