@@ -8,7 +8,8 @@ namespace PetHouse.Engine;
 /// </summary>
 public sealed class BackKey : IEngineSystem
 {
-    private sealed record Layer(object Owner, Action Close, Scene Scene);
+    // A layer with no close step holds the key: it takes every press and stays until Closed.
+    private sealed record Layer(object Owner, Action? Close, Scene Scene);
 
     private static readonly BackKey system = new();
     private static readonly List<Layer> open = new();
@@ -24,6 +25,17 @@ public sealed class BackKey : IEngineSystem
         Hook();
         open.RemoveAll(l => ReferenceEquals(l.Owner, owner));
         open.Add(new Layer(owner, close, SceneManager.GetActiveScene()));
+    }
+
+    /// <summary>
+    /// Something that must not be cut short (a sequence that pays at its end) is on screen: every
+    /// press is swallowed while it is the newest layer, until <see cref="Closed"/>.
+    /// </summary>
+    public static void Hold(object owner)
+    {
+        Hook();
+        open.RemoveAll(l => ReferenceEquals(l.Owner, owner));
+        open.Add(new Layer(owner, null, SceneManager.GetActiveScene()));
     }
 
     /// <summary>It closed by other means (its own button); a press no longer reaches it.</summary>
@@ -56,6 +68,7 @@ public sealed class BackKey : IEngineSystem
         if (open.Count > 0)
         {
             var top = open[^1];
+            if (top.Close == null) return true;
             open.RemoveAt(open.Count - 1);
             top.Close();
             return true;

@@ -70,4 +70,31 @@ public class BackKeyTests : IDisposable
         Escape();
         Assert.Empty(steps);
     }
+
+    [Fact]
+    public void A_held_layer_swallows_every_press_until_it_closes_and_a_layer_above_it_still_closes()
+    {
+        SceneManager.Register("Room", _ => { });
+        SceneManager.LoadScene("Room");
+        run.Frame();
+        BackKey.SetSceneStep(() => steps.Add("scene"));
+        var cabinet = new GameObject("cabinet");
+        var sequence = new object();
+        var message = new GameObject("message");
+        BackKey.Opened(cabinet, () => steps.Add("cabinet"));
+        BackKey.Hold(sequence);
+        Escape();
+        Escape();
+        Assert.Empty(steps);
+
+        BackKey.Opened(message, () => steps.Add("message"));
+        Escape();
+        Escape();
+        Assert.Equal(new[] { "message" }, steps);
+
+        BackKey.Closed(sequence);
+        Escape();
+        Escape();
+        Assert.Equal(new[] { "message", "cabinet", "scene" }, steps);
+    }
 }

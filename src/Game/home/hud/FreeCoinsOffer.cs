@@ -7,11 +7,23 @@ public class FreeCoinsOffer : Behaviour
 {
     public const int Coins = 100;
 
-    public void OnButton_Yes()
+    public void Open()
     {
-        RewardedVideos.Service.ShowFreeCoinsRewardVideo(() => HudLinks.PayCoins(Coins));
-        PanelAnimations.SetTrigger(gameObject, PanelAnimations.Close);
+        PanelAnimations.SetTrigger(gameObject, PanelAnimations.Open);
+        BackKey.Opened(gameObject, OnButton_No);
     }
 
-    public void OnButton_No() => PanelAnimations.SetTrigger(gameObject, PanelAnimations.Close);
+    public void OnButton_Yes()
+    {
+        Close();
+        RewardedVideos.Service.ShowFreeCoinsRewardVideo(() => HudLinks.PayCoins(Coins));
+    }
+
+    public void OnButton_No() => Close();
+
+    private void Close()
+    {
+        PanelAnimations.SetTrigger(gameObject, PanelAnimations.Close);
+        BackKey.Closed(gameObject);
+    }
 }

@@ -29,8 +29,18 @@ public partial class UIButtonHandler
     public static int SingleReward(int level) => level * 5 + 15;
     public static int DoubleReward(int level) => level * 10 + 30;
 
+    // The back key is held from the moment a level-up is asked for until its coins are taken, so a
+    // press can neither skip the reward nor reach a panel hidden beneath the wipe.
+    private readonly object levelUpHold = new();
+    private int levelUpsToShow;
+
     /// <summary>Plays the level-up; one that comes while another is on screen waits for it to be closed.</summary>
-    public void XpNextLevel() => StartCoroutine(LevelUpWhenFree());
+    public void XpNextLevel()
+    {
+        levelUpsToShow++;
+        BackKey.Hold(levelUpHold);
+        StartCoroutine(LevelUpWhenFree());
+    }
 
     private bool LevelUpOnScreen => levelUpRunning || levelCompletedPanelShown || (panelCoinsReward && panelCoinsReward!.activeSelf);
 
@@ -168,6 +178,8 @@ public partial class UIButtonHandler
         if (!rewardPaid) PayCoins(SingleReward(CurrentLevel));
         rewardPaid = false;
         if (panelCoinsReward) panelCoinsReward!.SetActive(false);
+        levelUpsToShow = Math.Max(0, levelUpsToShow - 1);
+        if (levelUpsToShow == 0) BackKey.Closed(levelUpHold);
         PetIsHappy();
     }
 

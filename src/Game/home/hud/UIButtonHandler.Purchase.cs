@@ -102,8 +102,7 @@ public partial class UIButtonHandler
 
     public void ShowItemPurchasePanel(string itemName, bool yesNo, string optionalMessage = "")
     {
-        SetTrigger(purchaseItemPanel, PanelAnimations.Open);
-        isPurchaseItemPanelOpen = true;
+        SetPurchasePanelOpen(true);
         Show(purchaseItemPanelNoButton, yesNo);
         if (yesNo)
         {
@@ -127,16 +126,14 @@ public partial class UIButtonHandler
 
     public void OnButton_PurchaseItemOK()
     {
-        SetTrigger(purchaseItemPanel, PanelAnimations.Close);
+        SetPurchasePanelOpen(false);
         PlayButtonSound();
-        isPurchaseItemPanelOpen = false;
     }
 
     public void OnButton_PurchaseItemNO()
     {
         PlayButtonSound();
-        SetTrigger(purchaseItemPanel, PanelAnimations.Close);
-        isPurchaseItemPanelOpen = false;
+        SetPurchasePanelOpen(false);
     }
 
     public void Buy(string itemName)

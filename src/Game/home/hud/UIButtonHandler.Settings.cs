@@ -13,8 +13,7 @@ public partial class UIButtonHandler
         if (isMicrophoneEnabled || isFurnitureUpgradeWindowOpen || isPotionCabinetOpen) return;
         if (isInfoPanelOpen) OnButton_Info();
         if (isExitPanelOpen) OnButton_Exit();
-        isSettingsOpen = !isSettingsOpen;
-        SetTrigger(settingsPanel, isSettingsOpen ? Constants.OPEN_PANEL : Constants.CLOSE_PANEL);
+        SetSettingsOpen(!isSettingsOpen);
     }
 
     public void OnButton_Info()
@@ -22,15 +21,12 @@ public partial class UIButtonHandler
         PlayButtonSound();
         if (isExitPanelOpen)
         {
-            isExitPanelOpen = false;
-            SetTrigger(exitPanel, Constants.CLOSE_PANEL);
-            isInfoPanelOpen = true;
-            SetTrigger(infoPanel, Constants.OPEN_PANEL);
+            SetExitOpen(false);
+            SetInfoOpen(true);
             return;
         }
         if (!isSettingsOpen || isMicrophoneEnabled) return;
-        isInfoPanelOpen = !isInfoPanelOpen;
-        SetTrigger(infoPanel, isInfoPanelOpen ? Constants.OPEN_PANEL : Constants.CLOSE_PANEL);
+        SetInfoOpen(!isInfoPanelOpen);
     }
 
     public void OnButton_Exit()
@@ -38,16 +34,14 @@ public partial class UIButtonHandler
         PlayButtonSound();
         if (isInfoPanelOpen) OnButton_Info();
         if (!isSettingsOpen) return;
-        isExitPanelOpen = !isExitPanelOpen;
-        SetTrigger(exitPanel, isExitPanelOpen ? Constants.OPEN_PANEL : Constants.CLOSE_PANEL);
+        SetExitOpen(!isExitPanelOpen);
     }
 
     public void OnButton_ExitNo()
     {
         PlayButtonSound();
         if (!isExitPanelOpen) return;
-        isExitPanelOpen = false;
-        SetTrigger(exitPanel, Constants.CLOSE_PANEL);
+        SetExitOpen(false);
     }
 
     public void OnButton_ExitYes()
@@ -59,21 +53,14 @@ public partial class UIButtonHandler
     }
 
     /// <summary>
-    /// The desktop's back key: it closes the topmost thing that is open (the message panel, the
-    /// potion cabinet, the furniture window, then the drawer's panels and the drawer), and from a
-    /// room with nothing open it asks whether to leave.
+    /// The room's own back step, when no panel is open: the desktop's way of leaving is to ask
+    /// whether to, so the drawer opens with the exit question.
     /// </summary>
     private void OnBackKey()
     {
-        if (xpLevelPanelShown || levelCompletedPanelShown) return;
-        if (isPurchaseItemPanelOpen) { OnButton_PurchaseItemNO(); return; }
-        if (isPotionCabinetOpen) { OnButton_PotionCabinet(); return; }
-        if (isFurnitureUpgradeWindowOpen) { OnButton_FurnitureUpgrade(); return; }
-        if (isExitPanelOpen) { OnButton_ExitNo(); return; }
-        if (isInfoPanelOpen) { OnButton_Info(); return; }
-        if (isSettingsOpen) { OnButton_Settings(); return; }
-        OnButton_Settings();
-        if (isSettingsOpen) OnButton_Exit();
+        if (IsLevelUpPending) return;
+        if (!isSettingsOpen) OnButton_Settings();
+        if (isSettingsOpen && !isExitPanelOpen) OnButton_Exit();
     }
 
     public void OnButton_Sound()
@@ -126,7 +113,12 @@ public partial class UIButtonHandler
 
     public void OnButton_PrivacyPolicy() => UrlOpener.Current.Open(StoreLinks.Current.privacyPolicy);
 
-    public void OnButton_FreeCoins() => SetTrigger(advertisementPanel, PanelAnimations.Open);
+    public void OnButton_FreeCoins()
+    {
+        var offer = advertisementPanel ? advertisementPanel!.GetComponent<FreeCoinsOffer>() : null;
+        if (offer != null) offer.Open();
+        else SetTrigger(advertisementPanel, PanelAnimations.Open);
+    }
 
     public void OnButton_Fart()
     {
@@ -142,21 +134,39 @@ public partial class UIButtonHandler
     {
         if (isMicrophoneEnabled || isSettingsOpen || isPotionCabinetOpen) return;
         PlayButtonSound();
+        if (!isFurnitureUpgradeWindowOpen) OpenFurnitureWindow();
+        else CloseFurnitureWindow();
+    }
+
+    private void OpenFurnitureWindow()
+    {
+        isAnythingBought = false;
+        if (furnitureUpgradeWindowPanel) furnitureUpgradeWindowPanel!.SetActive(true);
+        if (UIButtons_Panel) UIButtons_Panel!.SetActive(false);
+        isFurnitureUpgradeWindowOpen = true;
+        if (furnitureUpgradeWindowPanel) BackKey.Opened(furnitureUpgradeWindowPanel!, CloseFurnitureWindowByKey);
+        SetKitchenButtons(false);
         var pet = HudLinks.PetObject;
-        if (!isFurnitureUpgradeWindowOpen)
+        if (!ActiveSceneIs(Constants.BEDROOM) && pet) pet!.SetActive(false);
+    }
+
+    private void CloseFurnitureWindowByKey()
+    {
+        PlayButtonSound();
+        CloseFurnitureWindow();
+    }
+
+    private void CloseFurnitureWindow()
+    {
+        if (furnitureUpgradeWindowPanel)
         {
-            isAnythingBought = false;
-            if (furnitureUpgradeWindowPanel) furnitureUpgradeWindowPanel!.SetActive(true);
-            if (UIButtons_Panel) UIButtons_Panel!.SetActive(false);
-            isFurnitureUpgradeWindowOpen = true;
-            SetKitchenButtons(false);
-            if (!ActiveSceneIs(Constants.BEDROOM) && pet) pet!.SetActive(false);
-            return;
+            furnitureUpgradeWindowPanel!.SetActive(false);
+            BackKey.Closed(furnitureUpgradeWindowPanel);
         }
-        if (furnitureUpgradeWindowPanel) furnitureUpgradeWindowPanel!.SetActive(false);
         if (UIButtons_Panel) UIButtons_Panel!.SetActive(true);
         isFurnitureUpgradeWindowOpen = false;
         SetKitchenButtons(true);
+        var pet = HudLinks.PetObject;
         if (Prefs.GetInt(Constants.IS_SLEEPING, 0) == 1 || !pet) return;
         pet!.SetActive(true);
         if (isAnythingBought && !ActiveSceneIs(Constants.BEDROOM)) PetIsHappy();
@@ -166,18 +176,8 @@ public partial class UIButtonHandler
     {
         PlayButtonSound();
         bool nothingOpen = !isMicrophoneEnabled && !isSettingsOpen && !isFurnitureUpgradeWindowOpen && !isPotionCabinetOpen && !isPurchaseItemPanelOpen;
-        if (nothingOpen)
-        {
-            SetTrigger(potionCabinet, PanelAnimations.Open);
-            SetKitchenButtons(false);
-            isPotionCabinetOpen = true;
-        }
-        else if (isPotionCabinetOpen)
-        {
-            SetTrigger(potionCabinet, PanelAnimations.Close);
-            SetKitchenButtons(true);
-            isPotionCabinetOpen = false;
-        }
+        if (nothingOpen) SetPotionCabinetOpen(true);
+        else if (isPotionCabinetOpen) SetPotionCabinetOpen(false);
     }
 
     private static void SetKitchenButtons(bool shown)

@@ -1,0 +1,156 @@
+namespace PetHouse.Tests;
+
+/// <summary>
+/// Every panel, drawer and window of the game against the back key, in the real scenes. A row opens
+/// one thing; one press of Escape must close exactly that one and open nothing else. A row marked
+/// <see cref="Row.Holds"/> is something a press must not cut short (the level-up): it stays, and
+/// nothing opens beneath it.
+///
+/// A new panel joins with one line in <see cref="Rows"/>: its name, the scene it lives in, how a
+/// player opens it and how to tell that it is open (its flag or its picture on screen).
+/// </summary>
+public class BackKeyTableTests : GameTest
+{
+    public sealed record Row(string Name, string Scene, Action<BackKeyTableTests> Open, Func<BackKeyTableTests, bool> IsOpen, bool Holds = false)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static readonly Row[] Rows =
+    {
+        new("settings drawer", Constants.LIVINGROOM, t => t.Hud.OnButton_Settings(), t => t.Hud.isSettingsOpen || t.Shown(t.Hud.settingsPanel)),
+        new("information panel", Constants.LIVINGROOM, t => { t.Hud.OnButton_Settings(); t.Hud.OnButton_Info(); }, t => t.Hud.isInfoPanelOpen || t.Shown(t.Hud.infoPanel)),
+        new("exit question", Constants.LIVINGROOM, t => { t.Hud.OnButton_Settings(); t.Hud.OnButton_Exit(); }, t => t.Hud.isExitPanelOpen || t.Shown(t.Hud.exitPanel)),
+        new("message panel", Constants.LIVINGROOM, t => t.Hud.ShowItemPurchasePanel("", false, "Wake me up"), t => t.Hud.isPurchaseItemPanelOpen || t.Shown(t.Hud.purchaseItemPanel)),
+        new("purchase question", Constants.GYMROOM, t => t.Hud.OnButton_LoadLevel(Constants.STAGEROOM), t => t.Hud.isPurchaseItemPanelOpen || t.Shown(t.Hud.purchaseItemPanel)),
+        new("free-coins offer", Constants.LIVINGROOM, t => t.Hud.OnButton_FreeCoins(), t => t.Shown(t.Hud.advertisementPanel)),
+        new("furniture window", Constants.LIVINGROOM, t => t.Hud.OnButton_FurnitureUpgrade(), t => t.Hud.isFurnitureUpgradeWindowOpen || t.Hud.furnitureUpgradeWindowPanel!.activeSelf),
+        new("potion cabinet", Constants.KITCHENROOM, t => t.Hud.OnButton_PotionCabinet(), t => t.Hud.isPotionCabinetOpen || t.Shown(t.Hud.potionCabinet)),
+        new("message over the potion cabinet", Constants.KITCHENROOM, t => { t.Hud.OnButton_PotionCabinet(); t.Hud.OnButton_PotionHungry(); }, t => t.Hud.isPurchaseItemPanelOpen),
+        new("level-up wipe", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.WipeScale > 5f), t => t.WipeScale > 0f && !t.Hud.xpLevelPanelShown, Holds: true),
+        new("level strip", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.Hud.xpLevelPanelShown, 1f), t => t.Hud.xpLevelPanelShown, Holds: true),
+        new("level-completed panel", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.Hud.levelCompletedPanelShown, 0.5f), t => t.Hud.levelCompletedPanelShown, Holds: true),
+        new("level-up coin reward", Constants.LIVINGROOM, t => { t.LevelUpUntil(() => t.Hud.levelCompletedPanelShown); t.Hud.OnButton_CloseCompleteXpLevel(); }, t => t.Hud.panelCoinsReward!.activeSelf, Holds: true),
+        new("level-up over the potion cabinet", Constants.KITCHENROOM, t => t.LevelUpOverCabinet(), t => t.Hud.panelCoinsReward!.activeSelf, Holds: true),
+    };
+
+    public static TheoryData<string> RowNames
+    {
+        get
+        {
+            var names = new TheoryData<string>();
+            foreach (var row in Rows) names.Add(row.Name);
+            return names;
+        }
+    }
+
+    public BackKeyTableTests()
+    {
+        Wallet.instance = null;
+        Character.instance = null;
+        BathRoom.instance = null;
+        KitchenRoom.instance = null;
+        RewardedVideos.Service = new NoRewardedVideos();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.Boot);
+        run.Frames(3);
+    }
+
+    public UIButtonHandler Hud => UIButtonHandler.instance!;
+
+    public bool Shown(GameObject? panel) => PanelAnimations.IsShown(panel);
+
+    public float WipeScale => Hud.imageXpFade!.transform.localScale.X;
+
+    /// <summary>Crosses from level 2 to 3 and plays the sequence until <paramref name="reached"/>, then a little more.</summary>
+    internal void LevelUpUntil(Func<bool> reached, float thenSeconds = 0f)
+    {
+        Prefs.SetInt(Constants.XP_LEVEL, 290);
+        XpLevel.instance!.IncreaseXpValue(15);
+        RunUntil(reached);
+        run.RunFor(thenSeconds);
+    }
+
+    /// <summary>A potion used from the open cabinet raises the level; the reward then covers the cabinet.</summary>
+    internal void LevelUpOverCabinet()
+    {
+        Prefs.SetInt(Constants.XP_LEVEL, 295);
+        Prefs.SetInt(Constants.POTION_HUNGRY + UIButtonHandler.UnlockedSuffix, 1);
+        Prefs.SetFloat(Constants.KITCHENROOM_ENERGY, 20f);
+        Hud.OnButton_PotionCabinet();
+        Hud.OnButton_PotionHungry();
+        RunUntil(() => Hud.levelCompletedPanelShown);
+        Hud.OnButton_CloseCompleteXpLevel();
+    }
+
+    private void RunUntil(Func<bool> reached, float maxSeconds = 15f)
+    {
+        for (float t = 0; !reached(); t += 1f / 60f)
+        {
+            Assert.True(t < maxSeconds, "never got there");
+            run.Frame();
+        }
+    }
+
+    /// <summary>Frames for every panel's opening or closing animation to settle.</summary>
+    private void Settle() => run.Frames(30);
+
+    private bool[] Snapshot(Row[] rows) => rows.Select(r => r.IsOpen(this)).ToArray();
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void Escape_closes_exactly_the_one_opened_last(string name)
+    {
+        var row = Rows.Single(r => r.Name == name);
+        var sameScene = Rows.Where(r => r.Scene == row.Scene).ToArray();
+        SceneManager.LoadScene(row.Scene);
+        run.Frames(3);
+        Assert.All(sameScene, r => Assert.False(r.IsOpen(this), r.Name + " is open before anything was pressed"));
+
+        row.Open(this);
+        Settle();
+        Assert.True(row.IsOpen(this), name + " did not open");
+        var before = Snapshot(sameScene);
+        int layersBefore = BackKey.OpenCount;
+
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        // Long enough for a closing panel to leave the screen, short enough that a level-up is still in the same step.
+        run.Frames(15);
+
+        var after = Snapshot(sameScene);
+        for (int i = 0; i < sameScene.Length; i++)
+        {
+            bool expected = before[i] && (row.Holds || !ReferenceEquals(sameScene[i], row));
+            Assert.True(expected == after[i], $"after Escape on the {name}, the {sameScene[i].Name} is {(after[i] ? "open" : "closed")}");
+        }
+        Assert.Equal(row.Holds ? layersBefore : layersBefore - 1, BackKey.OpenCount);
+        Assert.Equal(row.Scene, SceneManager.GetActiveScene().name);
+        Assert.False(Application.isQuitRequested);
+    }
+
+    [Fact]
+    public void Escape_pressed_all_through_a_level_up_leaves_nothing_open_and_the_reward_is_taken_by_its_button()
+    {
+        SceneManager.LoadScene(Constants.LIVINGROOM);
+        run.Frames(3);
+        Prefs.SetInt(Constants.XP_LEVEL, 290);
+        XpLevel.instance!.IncreaseXpValue(15);
+        for (int frame = 0; frame < 60 * 10; frame++)
+        {
+            if (frame % 7 == 0) run.backend.PressKey(Key.Escape);
+            run.Frame();
+        }
+        Assert.True(Hud.levelCompletedPanelShown);
+        Hud.OnButton_CloseCompleteXpLevel();
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        Assert.True(Hud.panelCoinsReward!.activeSelf);
+        Hud.OnButton_CloseCoinsReward();
+        Settle();
+
+        Assert.Equal(UIButtonHandler.SingleReward(3), Prefs.GetInt(Constants.COINS));
+        Assert.All(Rows.Where(r => r.Scene == Constants.LIVINGROOM), r => Assert.False(r.IsOpen(this), r.Name + " is open"));
+        Assert.Equal(0, BackKey.OpenCount);
+    }
+}
