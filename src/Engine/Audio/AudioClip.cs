@@ -137,6 +137,12 @@ public sealed class AudioClip
     public bool SetData(float[] source, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(source);
+        return SetData(source.AsSpan(), offsetSamples);
+    }
+
+    /// <summary>The same from a span, so a capture loop can hand over part of a reused buffer.</summary>
+    public bool SetData(ReadOnlySpan<float> source, int offsetSamples)
+    {
         if (!LoadAudioData()) return false;
         var dst = data!;
         if (dst.Length == 0) return false;

@@ -57,6 +57,28 @@ public static class AudioSystem
         return device;
     }
 
+    /// <summary>
+    /// Uses the desktop's recording device, or, when <paramref name="wavFile"/> is given, a
+    /// microphone that hears that file (scripted sessions and tests). A file that cannot be read
+    /// leaves no microphone and says why.
+    /// </summary>
+    public static IMicrophone OpenMicrophone(string? wavFile = null)
+    {
+        IMicrophone mic;
+        if (string.IsNullOrEmpty(wavFile)) mic = new SdlMicrophone();
+        else
+        {
+            try { mic = FileMicrophone.FromWav(wavFile); }
+            catch (InvalidDataException e)
+            {
+                Log.Warn($"the microphone file cannot be used: {e.Message}");
+                mic = new NoMicrophone();
+            }
+        }
+        Microphone.Use(mic);
+        return mic;
+    }
+
     /// <summary>One frame of audio: advance every source and the microphone, then feed the device.</summary>
     public static void Update(float unscaledSeconds)
     {

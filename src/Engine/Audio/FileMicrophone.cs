@@ -1,19 +1,21 @@
 namespace PetHouse.Engine;
 
 /// <summary>
-/// A microphone that "hears" given samples, paced by frame time like a real one. After the
-/// samples run out it hears silence. Used by tests of anything that records.
+/// A microphone that "hears" given samples (made in code or read from a WAV file), paced by frame
+/// time like a real one. After the samples run out it hears silence. Used by tests, and by the game
+/// when a file is named for it, so a whole recording can be played through without a device.
 /// </summary>
 public sealed class FileMicrophone : IMicrophone
 {
+    private const int ChunkFrames = 4096;
+
     private readonly float[] input;
     private readonly int inputRate;
     private readonly string deviceName;
-    private AudioClip? clip;
-    private bool loop;
+    private readonly float[] chunk = new float[ChunkFrames];
+    private CaptureBuffer? buffer;
     private bool recording;
     private double heardSeconds;
-    private long written;
 
     public FileMicrophone(float[] monoSamples, int sampleRate, string deviceName = "Test microphone")
     {
@@ -23,46 +25,54 @@ public sealed class FileMicrophone : IMicrophone
         this.deviceName = deviceName;
     }
 
+    /// <summary>Hears the sound of a WAV file (mixed down to mono).</summary>
+    /// <exception cref="InvalidDataException">The file is not a WAV file this can read.</exception>
+    public static FileMicrophone FromWav(string path)
+    {
+        var wav = WavFile.ReadMono(path);
+        return new FileMicrophone(wav.samples, wav.sampleRate, "File " + Path.GetFileName(path));
+    }
+
     public string[] devices => new[] { deviceName };
 
     public AudioClip? Start(string? name, bool loop, int lengthSec, int frequency)
     {
         if (!Matches(name) || lengthSec <= 0 || frequency <= 0) return null;
-        clip = AudioClip.Create("Microphone", lengthSec * frequency, 1, frequency);
-        this.loop = loop;
+        buffer = new CaptureBuffer(lengthSec, frequency, loop);
         recording = true;
         heardSeconds = 0;
-        written = 0;
-        return clip;
+        return buffer.clip;
     }
 
-    public int GetPosition(string? name) =>
-        Matches(name) && recording && clip != null ? (int)(written % clip.samples) : 0;
+    public int GetPosition(string? name) => Matches(name) && buffer != null && (recording || buffer.IsFull) ? buffer.Position : 0;
 
     public void End(string? name)
     {
-        if (Matches(name)) recording = false;
+        if (!Matches(name)) return;
+        recording = false;
+        buffer = null;
     }
 
     public bool IsRecording(string? name) => Matches(name) && recording;
 
     public void Update(float seconds)
     {
-        if (!recording || clip == null || seconds <= 0) return;
+        if (!recording || buffer == null || seconds <= 0) return;
         heardSeconds += seconds;
-        long target = (long)(heardSeconds * clip.frequency);
-        if (!loop) target = Math.Min(target, clip.samples);
-        int count = (int)Math.Min(target - written, clip.samples);
-        if (count <= 0) return;
-        var chunk = new float[count];
-        for (int i = 0; i < count; i++)
+        int rate = buffer.clip.frequency;
+        long target = (long)(heardSeconds * rate);
+        while (buffer.written < target && recording)
         {
-            long src = (written + i) * inputRate / clip.frequency;
-            chunk[i] = src < input.Length ? input[src] : 0f;
+            int count = (int)Math.Min(target - buffer.written, ChunkFrames);
+            long from = buffer.written;
+            for (int i = 0; i < count; i++)
+            {
+                long src = (from + i) * inputRate / rate;
+                chunk[i] = src < input.Length ? input[src] : 0f;
+            }
+            buffer.Write(chunk.AsSpan(0, count));
+            if (buffer.IsFull) recording = false;
         }
-        clip.SetData(chunk, (int)(written % clip.samples));
-        written += count;
-        if (!loop && written >= clip.samples) recording = false;
     }
 
     private bool Matches(string? name) => name == null || name == deviceName;

@@ -1,18 +1,20 @@
 namespace PetHouse.Engine;
 
 /// <summary>
-/// Sound capture. Recording writes into a clip of a fixed length, circularly when looping;
-/// <see cref="GetPosition"/> is the frame that will be written next. A null device name means the default device.
+/// Sound capture. Recording writes into a mono clip of a fixed length, circularly when looping;
+/// <see cref="GetPosition"/> is the frame that will be written next. A one-time recording that has
+/// filled its clip stops by itself and reports the clip's length until <see cref="End"/>, so
+/// nothing it heard is lost. A null device name means the default device.
 /// </summary>
 public interface IMicrophone
 {
     string[] devices { get; }
-    /// <summary>Starts recording; null when there is no such device.</summary>
+    /// <summary>Starts recording; null when there is no such device or it cannot be opened.</summary>
     AudioClip? Start(string? deviceName, bool loop, int lengthSec, int frequency);
     int GetPosition(string? deviceName);
     void End(string? deviceName);
     bool IsRecording(string? deviceName);
-    /// <summary>Moves recording on by a frame's worth of time (called by the audio system).</summary>
+    /// <summary>Takes in what was heard since the last frame (called by the audio system).</summary>
     void Update(float seconds);
 }
 
@@ -43,7 +45,14 @@ public static class Microphone
 {
     public static IMicrophone Current { get; private set; } = new NoMicrophone();
 
-    public static void Use(IMicrophone microphone) => Current = microphone ?? throw new ArgumentNullException(nameof(microphone));
+    /// <summary>Makes <paramref name="microphone"/> the one in use; the previous one is closed.</summary>
+    public static void Use(IMicrophone microphone)
+    {
+        ArgumentNullException.ThrowIfNull(microphone);
+        var old = Current;
+        Current = microphone;
+        if (!ReferenceEquals(old, microphone) && old is IDisposable closing) closing.Dispose();
+    }
 
     public static string[] devices => Current.devices;
     public static AudioClip? Start(string? deviceName, bool loop, int lengthSec, int frequency) =>

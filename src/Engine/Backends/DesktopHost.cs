@@ -53,6 +53,8 @@ public static class DesktopHost
         {
             EngineLoop.Use(backend);
             AudioSystem.OpenRaylibDevice();
+            // PETHOUSE_MICROPHONE_FILE=sound.wav: the game hears that file instead of the recording device.
+            AudioSystem.OpenMicrophone(Environment.GetEnvironmentVariable("PETHOUSE_MICROPHONE_FILE"));
             boot();
             // A scripted session steps whole 60 Hz frames, so "frame 90" is the same moment of game
             // time on a fast machine and on slow software rendering.
@@ -79,6 +81,7 @@ public static class DesktopHost
         finally
         {
             AudioSystem.UseDevice(new NullAudioDevice());
+            Microphone.Use(new NoMicrophone());
             backend.Dispose();
         }
         return exitCode;

@@ -13,6 +13,7 @@ public static class GameBoot
         Log.UseFile(Path.Combine(dataDir, "pethouse.log"));
         StoreResult = Prefs.Open(dataDir);
         Reminders.Service = new DesktopReminderService(dataDir, systemReminders);
+        Permissions.Current = GamePermissions.Desktop();
         // Scheduling runs in the background; let it finish before the process ends.
         Application.quitting += () => Reminders.Service.Flush(TimeSpan.FromSeconds(3));
     }

@@ -55,4 +55,41 @@ public class MicrophoneTests : IDisposable
         clip.GetData(got, 0);
         Assert.Equal(new[] { 1f, 1f, 1f, 0f, 0f, 0f, 0f, 0f, 0f, 0f }, got);
     }
+
+    [Fact]
+    public void A_one_time_recording_that_filled_its_clip_reports_all_of_it_until_it_is_ended()
+    {
+        var mic = new FileMicrophone(new float[50], 10);
+        Microphone.Use(mic);
+        var clip = Microphone.Start(null, false, 2, 10)!;
+        mic.Update(1.5f);
+        Assert.Equal(15, Microphone.GetPosition(null));
+        mic.Update(1.0f);
+        Assert.False(Microphone.IsRecording(null));
+        Assert.Equal(clip.samples, Microphone.GetPosition(null)); // not wrapped round to 0
+        Microphone.End(null);
+        Assert.Equal(0, Microphone.GetPosition(null));
+    }
+
+    [Fact]
+    public void A_file_microphone_hears_a_wav_file_at_its_own_rate()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"mic-{Guid.NewGuid():N}.wav");
+        var tone = new float[100];
+        for (int i = 0; i < tone.Length; i++) tone[i] = i % 2 == 0 ? 0.5f : -0.5f;
+        File.WriteAllBytes(path, WavFile.EncodeMono16(tone, 100));
+        try
+        {
+            var mic = FileMicrophone.FromWav(path);
+            Microphone.Use(mic);
+            var clip = Microphone.Start(null, false, 1, 200)!;
+            mic.Update(0.5f);
+            Assert.Equal(100, Microphone.GetPosition(null));
+            var got = new float[4];
+            clip.GetData(got, 0);
+            // Each input sample is heard twice at the doubled rate.
+            Assert.Equal(new[] { 0.5f, 0.5f, -0.5f, -0.5f }, got.Select(v => MathF.Round(v, 3)).ToArray());
+        }
+        finally { File.Delete(path); }
+    }
 }

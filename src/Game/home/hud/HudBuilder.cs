@@ -43,6 +43,7 @@ public static partial class HudBuilder
         BuildMessagePanel(hud, root.transform);
         BuildWipe(hud, root.transform);
         hud.LoadingRaycaster = BuildLoadingDisplay();
+        BuildVoiceRecorder();
 
         if (roomName == Constants.TOILETROOM && hud.imageXpBarFill) hud.imageXpBarFill!.transform.parent!.gameObject.SetActive(false);
         return new HudParts(hud, coinText, CoinPictureCentre, root);
@@ -89,9 +90,8 @@ public static partial class HudBuilder
             RoundButtonSize, hud.OnButton_FurnitureUpgrade).gameObject;
         hud.spriteMicrophoneDisabled = HudIcons.MicrophoneOff();
         hud.spriteMicrophoneEnabled = HudIcons.MicrophoneOn();
-        // Its behaviour belongs to the talk-back voice; the button shows the idle picture until then.
         hud.microphoneButton = UiKit.Button(parent, "MicrophoneButton", hud.spriteMicrophoneDisabled, UiKit.BottomRight, new Vector2(-14, -206),
-            RoundButtonSize, () => { });
+            RoundButtonSize, hud.OnButton_Microphone);
     }
 
     private static void BuildWipe(UIButtonHandler hud, Transform parent)

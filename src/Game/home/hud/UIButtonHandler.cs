@@ -95,6 +95,7 @@ public partial class UIButtonHandler : Behaviour
         }
         RememberScrollPositionOnTouch();
         ShowLoadProgress();
+        HandOnPermissionAnswers();
     }
 
     internal static bool ActiveSceneIs(string sceneName) => SceneManager.GetActiveScene().name == sceneName;
