@@ -20,6 +20,9 @@ public class LevelUnlockTests : HudTest
     {
         Prefs.SetInt(Constants.XP_LEVEL, level * 100);
         StartRoom(Constants.LIVINGROOM);
+        // Each test lists its own catalogue entries.
+        hud.inventoryList = new();
+        hud.inventoryWardrobeList = new();
     }
 
     private List<string> ShownRows() => Enumerable.Range(0, UIButtonHandler.RowsOfUnlocks)
@@ -30,11 +33,11 @@ public class LevelUnlockTests : HudTest
     public void Furniture_comes_first_and_at_most_three_rows_are_listed()
     {
         AtLevel(5);
-        hud.inventoryList.items.AddRange(new[]
+        hud.inventoryList.itemList.AddRange(new[]
         {
             Furniture("Lamp", 5), Furniture("Sofa", 4), Furniture("Rug", 5), Furniture("Clock", 5), Furniture("Plant", 5),
         });
-        hud.inventoryWardrobeList.items.AddRange(new[] { Clothes("Cap", 5, Constants.HATS), Clothes("Boots", 5, Constants.FOOTWEAR) });
+        hud.inventoryWardrobeList.itemList.AddRange(new[] { Clothes("Cap", 5, Constants.HATS), Clothes("Boots", 5, Constants.FOOTWEAR) });
         hud.OpenLevelCompletedPanel();
         Assert.Equal(new[] { "Lamp", "Rug", "Clock" }, ShownRows());
         Assert.True(hud.textYouHaveUnlocked!.activeSelf);
@@ -46,8 +49,8 @@ public class LevelUnlockTests : HudTest
     public void Clothes_fill_the_rows_left_with_their_group_picture()
     {
         AtLevel(7);
-        hud.inventoryList.items.Add(Furniture("Bath Toy", 7, "BathRoom"));
-        hud.inventoryWardrobeList.items.AddRange(new[] { Clothes("Pirate", 7, Constants.COSTUMES), Clothes("Scarf", 7, "Scarves"), Clothes("Bow", 8, Constants.HATS) });
+        hud.inventoryList.itemList.Add(Furniture("Bath Toy", 7, "BathRoom"));
+        hud.inventoryWardrobeList.itemList.AddRange(new[] { Clothes("Pirate", 7, Constants.COSTUMES), Clothes("Scarf", 7, "Scarves"), Clothes("Bow", 8, Constants.HATS) });
         hud.OpenLevelCompletedPanel();
         Assert.Equal(new[] { "Bath Toy", "Pirate", "Scarf" }, ShownRows());
         Assert.Same(hud.spriteWardrobeCostumes, hud.imageUnlockedItem[1]!.sprite);
@@ -72,7 +75,7 @@ public class LevelUnlockTests : HudTest
     public void A_level_with_nothing_new_lists_no_rows_and_no_heading()
     {
         AtLevel(9);
-        hud.inventoryList.items.Add(Furniture("Lamp", 8));
+        hud.inventoryList.itemList.Add(Furniture("Lamp", 8));
         hud.OpenLevelCompletedPanel();
         Assert.Empty(ShownRows());
         Assert.False(hud.textYouHaveUnlocked!.activeSelf);
@@ -91,7 +94,7 @@ public class LevelUnlockTests : HudTest
             child.AddComponent<Image>().sprite = seatPicture;
         }, ui: true));
         AtLevel(6);
-        hud.inventoryList.items.AddRange(new[] { Furniture("Lamp", 6, "LivingRoom", "Object02"), Furniture("Seat", 6, "ToiletRoom", "Object03") });
+        hud.inventoryList.itemList.AddRange(new[] { Furniture("Lamp", 6, "LivingRoom", "Object02"), Furniture("Seat", 6, "ToiletRoom", "Object03") });
         hud.OpenLevelCompletedPanel();
         Assert.Same(lampPicture, hud.imageUnlockedItem[0]!.sprite);
         Assert.Same(seatPicture, hud.imageUnlockedItem[1]!.sprite);

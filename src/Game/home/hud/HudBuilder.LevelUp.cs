@@ -87,6 +87,8 @@ public static partial class HudBuilder
         }
         UiKit.Pill(card.transform, "Continue", "Continue", HudArt.Green, UiKit.Bottom, new Vector2(0, -40), new Vector2(300, 100), hud.OnButton_CloseCompleteXpLevel);
 
+        hud.inventoryList = Catalogues.Furniture;
+        hud.inventoryWardrobeList = Catalogues.Wardrobe;
         hud.spriteWardrobeOutfit = ItemIcons.WardrobeOutfit();
         hud.spriteWardrobeSkins = ItemIcons.WardrobeSkins();
         hud.spriteWardrobeHats = ItemIcons.WardrobeHats();

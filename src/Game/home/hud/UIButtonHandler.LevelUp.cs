@@ -96,7 +96,7 @@ public partial class UIButtonHandler
         for (int i = 0; i < RowsOfUnlocks; i++) ShowRow(i, false);
 
         int n = 0;
-        foreach (var item in inventoryList.items)
+        foreach (var item in inventoryList.itemList)
         {
             if (item.requiredLevelToUnlock != level) continue;
             if (n > RowsOfUnlocks - 1) break;
@@ -104,7 +104,7 @@ public partial class UIButtonHandler
         }
         if (n <= RowsOfUnlocks - 1)
         {
-            foreach (var item in inventoryWardrobeList.items)
+            foreach (var item in inventoryWardrobeList.itemList)
             {
                 if (item.requiredLevelToUnlock != level) continue;
                 if (n > RowsOfUnlocks - 1) break;

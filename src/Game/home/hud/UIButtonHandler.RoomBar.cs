@@ -81,6 +81,8 @@ public partial class UIButtonHandler
         if (IsLoadRunning || IsLevelUpPending) return;
         if (isMicrophoneEnabled) return;
         if (ActiveSceneIs(sceneName)) return;
+        // A scene that is not part of this build (yet) is not loaded; the press only clicks.
+        if (SceneManager.GetBuildIndex(sceneName) < 0) return;
         if (IsBought(sceneName)) async = SceneManager.LoadSceneAsync(sceneName);
         else ShowItemPurchasePanel(sceneName, true, "");
     }

@@ -1,29 +1,67 @@
+using PetHouse.Art;
 using PetHouse.Engine;
 
 namespace PetHouse;
 
 /// <summary>
 /// The furniture object templates by resource path ("Textures/Furnitures/" + room + "/" + slot +
-/// "/Prefabs/" + name). The level-up listing shows a template's picture.
+/// "/Prefabs/" + name). Every variant of the catalogue has one, drawn from the room's own art;
+/// <see cref="Register"/> puts another template in place of one (or adds one) by path.
 /// </summary>
 public static class FurnitureTemplates
 {
     public const string Root = "Textures/Furnitures/";
+    /// <summary>Above the room's picture, below the pet and its balloon.</summary>
+    public const int SortingOrder = RoomScene.BackgroundSortingOrder + 10;
 
     private static readonly Dictionary<string, Prefab> templates = new();
+    private static readonly Dictionary<string, Prefab> drawn = new();
 
     public static void Register(string path, Prefab template) => templates[path] = template;
 
+    /// <summary>Forgets the registered templates; the drawn ones stay.</summary>
     public static void Clear() => templates.Clear();
 
-    public static Prefab? Load(string path) => templates.TryGetValue(path, out var p) ? p : null;
+    public static Prefab? Load(string path)
+    {
+        if (templates.TryGetValue(path, out var p)) return p;
+        if (drawn.TryGetValue(path, out p)) return p;
+        var item = Find(path);
+        if (item == null) return null;
+        return drawn[path] = Drawn(item);
+    }
 
     public static string PathOf(InventoryItem item) =>
         Root + item.sceneName + "/" + item.objectParentName + "/Prefabs/" + item.itemName;
 
+    private static InventoryItem? Find(string path)
+    {
+        foreach (var item in Catalogues.Furniture.itemList)
+            if (PathOf(item) == path && RoomArt.HasFurniture(item.sceneName, item.objectParentName)) return item;
+        return null;
+    }
+
+    private static Prefab Drawn(InventoryItem item)
+    {
+        int index = Catalogues.Furniture.itemList
+            .Where(i => i.sceneName == item.sceneName && i.objectParentName == item.objectParentName)
+            .ToList().IndexOf(item);
+        int slotNumber = int.Parse(item.objectParentName["Object0".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        return new Prefab(item.itemName, go =>
+        {
+            var picture = RoomArt.Furniture(item.sceneName, item.objectParentName, index, item.itemName);
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = picture.texture;
+            sr.pixelsPerUnit = RoomArt.PixelsPerUnit;
+            sr.sortingOrder = SortingOrder + slotNumber;
+            go.transform.localPosition = new Vector3((picture.centre.X - RoomArt.Width / 2f) / RoomArt.PixelsPerUnit,
+                (RoomArt.Height / 2f - picture.centre.Y) / RoomArt.PixelsPerUnit, 0f);
+        });
+    }
+
     /// <summary>
-    /// The picture of the item's template: the image on the template itself, except for the toilet's
-    /// third slot, whose templates carry the picture further down. Null when there is no template.
+    /// The picture of the item's template: the image or sprite on the template itself, except for the
+    /// toilet's third slot, whose templates may carry the picture further down. Null when there is no template.
     /// </summary>
     public static Texture? PictureOf(InventoryItem item)
     {
@@ -33,7 +71,7 @@ public static class FurnitureTemplates
         copy.SetActive(false);
         bool deep = item.sceneName == Constants.TOILETROOM && item.objectParentName == "Object03";
         var image = deep ? copy.GetComponentInChildren<Image>(true) : copy.GetComponent<Image>();
-        var picture = image?.sprite;
+        var picture = image?.sprite ?? (deep ? copy.GetComponentInChildren<SpriteRenderer>(true) : copy.GetComponent<SpriteRenderer>())?.sprite;
         EngineObject.DestroyImmediate(copy);
         return picture;
     }

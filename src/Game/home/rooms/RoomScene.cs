@@ -34,6 +34,7 @@ public static class RoomScene
 
         var pet = PetFactory.Create(null, petPosition);
         var parts = HudBuilder.Build(room);
+        FurnitureScene.Add(room, parts.hud);
         var wallet = BuildWallet(camera, parts, petPosition);
         var balloon = DialogueBalloonFactory.Create(null, Vector2.Zero, BalloonSortingOrder);
         DialogueBalloonFactory.PlaceAbove(balloon, pet, camera);
