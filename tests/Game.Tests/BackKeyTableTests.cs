@@ -50,7 +50,6 @@ public class BackKeyTableTests : GameTest
         Character.instance = null;
         BathRoom.instance = null;
         KitchenRoom.instance = null;
-        RewardedVideos.Service = new NoRewardedVideos();
         GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.Boot);
         run.Frames(3);

@@ -17,6 +17,12 @@ public abstract class GameTest : IDisposable
         Clock.Use(clock);
         Reminders.Service = reminders;
         UrlOpener.Current = new RecordingUrlOpener(); // never the desktop's browser from a test
+        // No advert fills and nothing reaches the network unless a test says otherwise.
+        AdNetworks.First = new Ads.FakeFirstNetwork(fills: false);
+        AdNetworks.Second = new Ads.FakeSecondNetwork(fills: false);
+        Connectivity.Probe = new OfflineProbe();
+        AdvertisementManager.instance = null;
+        HouseAdScreen.instance = null;
         EnergyHandler.instance = null;
         XpLevel.instance = null;
         UIButtonHandler.instance = null;

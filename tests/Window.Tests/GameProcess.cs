@@ -95,6 +95,8 @@ public static class GameProcess
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         // Test runs must never leave real desktop reminders behind.
         info.Environment["PETHOUSE_REMINDERS"] = "record";
+        // Nor reach out to the network: the advert manager's connectivity probe stays home.
+        info.Environment["PETHOUSE_PROBE"] = "off";
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("PETHOUSE_DATA_DIR");
 

@@ -14,6 +14,7 @@ public static class GameBoot
         StoreResult = Prefs.Open(dataDir);
         Reminders.Service = new DesktopReminderService(dataDir, systemReminders);
         Permissions.Current = GamePermissions.Desktop();
+        DesktopServices.Configure(Environment.GetEnvironmentVariable);
         // Scheduling runs in the background; let it finish before the process ends.
         Application.quitting += () => Reminders.Service.Flush(TimeSpan.FromSeconds(3));
     }

@@ -2,7 +2,7 @@ namespace PetHouse;
 
 /// <summary>
 /// The first scene: it creates the components that live for the whole session (sounds and music,
-/// experience, room energies, reminders) and then opens the first room. It is loaded only once,
+/// experience, room energies, reminders, adverts) and then opens the first room. It is loaded only once,
 /// since most keepers do not guard against a second copy.
 /// </summary>
 public static class KeepersScene
@@ -19,6 +19,7 @@ public static class KeepersScene
         new GameObject("XpLevel").AddComponent<XpLevel>();
         new GameObject("EnergyHandler").AddComponent<EnergyHandler>();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
+        AdvertisementManagerBuilder.Build();
         new GameObject("Boot").AddComponent<OpenFirstRoom>();
     }
 

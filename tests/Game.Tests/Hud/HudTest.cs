@@ -17,7 +17,6 @@ public abstract class HudTest : GameTest
     {
         UrlOpener.Current = urls;
         StoreLinks.Current = new StoreLinks();
-        RewardedVideos.Service = new NoRewardedVideos();
         Wallet.instance = null;
         BathRoom.instance = null;
         KitchenRoom.instance = null;

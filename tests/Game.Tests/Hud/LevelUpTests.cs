@@ -2,15 +2,6 @@ namespace PetHouse.Tests.Hud;
 
 public class LevelUpTests : HudTest
 {
-    /// <summary>Advert networks with a video always ready that is always watched to the end.</summary>
-    private sealed class WatchedVideos : IRewardedVideos
-    {
-        public int shown;
-        public bool IsRewardedVideoReady => true;
-        public void ShowDoubleCoinsRewardedVideo(Action onRewarded) { shown++; onRewarded(); }
-        public void ShowFreeCoinsRewardVideo(Action onRewarded) { shown++; onRewarded(); }
-    }
-
     private float WipeScale => hud.imageXpFade!.transform.localScale.X;
     private bool XpBarShown => hud.imageXpBarFill!.transform.parent!.gameObject.activeSelf;
 
@@ -105,12 +96,16 @@ public class LevelUpTests : HudTest
     [Fact]
     public void A_watched_video_doubles_the_reward_and_closing_then_pays_nothing_more()
     {
-        var videos = new WatchedVideos();
-        RewardedVideos.Service = videos;
+        var videos = new Ads.FakeSecondNetwork();
+        AdNetworks.Second = videos;
+        Keeper<AdvertisementManager>("AdvertisementManager");
         LevelUpToThree();
         hud.OnButton_CloseCompleteXpLevel();
         hud.OnButton_RewardDoubleCoins();
-        Assert.Equal(1, videos.shown);
+        Assert.Equal(1, videos.videoShows);
+        Assert.Equal(0, Coins);
+        videos.FinishVideo(watched: true);
+        run.Frame();
         Assert.Equal(60, Coins);
         Assert.Equal("60", hud.textDoubleCoinsValue!.text);
         Assert.False(hud.panelSingleCoins!.activeSelf);
@@ -125,12 +120,13 @@ public class LevelUpTests : HudTest
     [Fact]
     public void Without_a_video_the_player_is_told_and_keeps_the_single_reward()
     {
+        Keeper<AdvertisementManager>("AdvertisementManager");
         LevelUpToThree();
         hud.OnButton_CloseCompleteXpLevel();
         hud.OnButton_RewardDoubleCoins();
         Assert.Equal(0, Coins);
         Assert.True(hud.isPurchaseItemPanelOpen);
-        Assert.Equal(NoRewardedVideos.NoAdsMessage, PanelTitle);
+        Assert.Equal(AdvertisementManager.NoAdsMessage, PanelTitle);
         hud.OnButton_PurchaseItemOK();
         hud.OnButton_CloseCoinsReward();
         Assert.Equal(30, Coins);

@@ -25,11 +25,11 @@ public static partial class HudBuilder
     {
         var window = UiKit.AnimatedPanel(parent, "AdvertisementPanel", PanelAnimations.Popup, dimBehind: true, out var panel);
         hud.advertisementPanel = panel;
-        var offer = panel.AddComponent<FreeCoinsOffer>();
+        var offer = panel.AddComponent<AdvertisementPanel>();
         var card = UiKit.Card(window.transform, "Card", UiKit.Centre, Vector2.Zero, new Vector2(580, 560));
         UiKit.Picture(card.transform, "Rays", HudArt.Rays(), UiKit.Top, new Vector2(0, -40), new Vector2(300, 300));
         UiKit.Picture(card.transform, "Coins", HudIcons.FreeCoins(), UiKit.Top, new Vector2(0, 40), new Vector2(150, 150));
-        UiKit.Label(card.transform, "Offer", "Watch a short video and get " + FreeCoinsOffer.Coins + " coins!", 36, UiKit.TextBrown,
+        UiKit.Label(card.transform, "Offer", "Watch a short video and get " + AdvertisementManager.FreeCoinsReward + " coins!", 36, UiKit.TextBrown,
             TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 220), new Vector2(500, 150));
         UiKit.Pill(card.transform, "Yes", "Watch", HudArt.Green, UiKit.Bottom, new Vector2(-128, -44), new Vector2(220, 100), offer.OnButton_Yes);
         UiKit.Pill(card.transform, "No", "Later", HudArt.Red, UiKit.Bottom, new Vector2(128, -44), new Vector2(220, 100), offer.OnButton_No);

@@ -159,7 +159,12 @@ public partial class UIButtonHandler
         if (panelDoubleCoins) panelDoubleCoins!.SetActive(false);
     }
 
-    public void OnButton_RewardDoubleCoins() => RewardedVideos.Service.ShowDoubleCoinsRewardedVideo(OnRewardVideoCompleted);
+    public void OnButton_RewardDoubleCoins()
+    {
+        var ads = AdvertisementManager.instance;
+        if (ads) ads!.ShowDoubleCoinsRewardedVideo();
+        else AdvertisementManager.TellNoVideo();
+    }
 
     /// <summary>The doubled reward after a watched video; the panel then pays nothing more on closing.</summary>
     public void OnRewardVideoCompleted()

@@ -115,7 +115,7 @@ public partial class UIButtonHandler
 
     public void OnButton_FreeCoins()
     {
-        var offer = advertisementPanel ? advertisementPanel!.GetComponent<FreeCoinsOffer>() : null;
+        var offer = advertisementPanel ? advertisementPanel!.GetComponent<AdvertisementPanel>() : null;
         if (offer != null) offer.Open();
         else SetTrigger(advertisementPanel, PanelAnimations.Open);
     }

@@ -2,11 +2,9 @@ using PetHouse.Engine;
 
 namespace PetHouse;
 
-/// <summary>The free-coins offer: watching a whole video pays 100 coins.</summary>
-public class FreeCoinsOffer : Behaviour
+/// <summary>The free-coins offer: watching a whole video pays the advert manager's free coins.</summary>
+public class AdvertisementPanel : Behaviour
 {
-    public const int Coins = 100;
-
     public void Open()
     {
         PanelAnimations.SetTrigger(gameObject, PanelAnimations.Open);
@@ -16,7 +14,9 @@ public class FreeCoinsOffer : Behaviour
     public void OnButton_Yes()
     {
         Close();
-        RewardedVideos.Service.ShowFreeCoinsRewardVideo(() => HudLinks.PayCoins(Coins));
+        var ads = AdvertisementManager.instance;
+        if (ads) ads!.ShowFreeCoinsRewardVideo();
+        else AdvertisementManager.TellNoVideo();
     }
 
     public void OnButton_No() => Close();
