@@ -12,7 +12,6 @@ public abstract class RoomWithFurnitureTest : GameTest
         BathRoom.instance = null;
         KitchenRoom.instance = null;
         FurnitureUtils.instance = null;
-        RewardedVideos.Service = new NoRewardedVideos();
         xp = Keeper<XpLevel>("XpLevel");
         run.Frame();
         RoomScenes.Register();
