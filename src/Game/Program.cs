@@ -10,10 +10,15 @@ public static class Program
             Console.Error.WriteLine(options.Error);
             return LaunchOptions.UsageExitCode;
         }
-        var dataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariables());
+        var env = Environment.GetEnvironmentVariables();
         // PETHOUSE_REMINDERS=record keeps reminders in the data folder only (test runs, shared machines).
         bool systemReminders = Environment.GetEnvironmentVariable("PETHOUSE_REMINDERS") != "record";
-        GameBoot.Configure(dataDir, systemReminders);
+        var launch = LaunchCheck.Configure(() => DataFolder.Locate(args, env), dir => GameBoot.Configure(dir, systemReminders));
+        if (launch != null)
+        {
+            Console.Error.WriteLine(launch);
+            return DesktopHost.FailureExitCode;
+        }
         return DesktopHost.Run(options, GameBoot.Start);
     }
 }

@@ -126,7 +126,7 @@ public static class GameProcess
     private static string Finish(Task<string> reader) => reader.Wait(TimeSpan.FromSeconds(5)) ? reader.Result : "";
 
     /// <summary>The dotnet host that runs these tests, else the one on PATH.</summary>
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         var self = Environment.ProcessPath;
         if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;

@@ -33,22 +33,29 @@ public static class DesktopHost
         }
 
         try { Application.dataPath = DataFolder.Resolve(options.Arguments, Environment.GetEnvironmentVariables()); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFolderProblem e)
         {
-            Console.Error.WriteLine($"The data folder cannot be used: {e.Message}");
+            Console.Error.WriteLine(e.Message);
             return FailureExitCode;
         }
         if (options.Seed is int seed) RandomSource.Seed(seed);
+
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariables()) is string noDisplay)
+        {
+            Console.Error.WriteLine($"{Application.productName} cannot start: {noDisplay}.");
+            return FailureExitCode;
+        }
 
         RaylibBackend backend;
         try { backend = new RaylibBackend(title ?? Application.productName, options.WindowSize, pilot); }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
-            Log.Error(e.Message);
+            Console.Error.WriteLine($"{Application.productName} cannot start: {e.Message}");
             return FailureExitCode;
         }
 
         int exitCode = 0;
+        using var closeSignals = CloseSignals.Listen();
         try
         {
             EngineLoop.Use(backend);
@@ -59,7 +66,7 @@ public static class DesktopHost
             // A scripted session steps whole 60 Hz frames, so "frame 90" is the same moment of game
             // time on a fast machine and on slow software rendering.
             bool scripted = pilot.Commands.Count > 0;
-            while (!backend.CloseRequested && !Application.isQuitRequested && !pilot.QuitRequested)
+            while (!backend.CloseRequested && !Application.isQuitRequested && !pilot.QuitRequested && !closeSignals.Received)
             {
                 if (scripted) EngineLoop.Step(1f / 60f);
                 else EngineLoop.Step();

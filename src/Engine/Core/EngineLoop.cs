@@ -88,23 +88,8 @@ public static class EngineLoop
         FlushSave();
     }
 
-    private static bool saveFailureLogged;
-
-    /// <summary>Everything written this frame reaches the saved game in one transaction.</summary>
-    private static void FlushSave()
-    {
-        try
-        {
-            Prefs.FlushPending();
-            saveFailureLogged = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-        {
-            // The changes stay pending and are tried again next frame; say so once, not every frame.
-            if (!saveFailureLogged) Log.Error($"could not write the saved game, will keep trying: {e.Message}");
-            saveFailureLogged = true;
-        }
-    }
+    /// <summary>Everything written this frame reaches the saved game in one transaction; a failed write waits for a later frame.</summary>
+    private static void FlushSave() => Prefs.FlushPending();
 
     /// <summary>One resume notice at launch; then a pause when the window loses focus or is minimised, a resume when it comes back.</summary>
     private static void CheckPauseState(IBackend b)

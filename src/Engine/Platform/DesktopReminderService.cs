@@ -36,14 +36,29 @@ public sealed class DesktopReminderService : IReminderService
 
     public IReadOnlyCollection<ReminderRecord> Recorded { get { lock (gate) return records.Values.ToList(); } }
 
+    /// <summary>The longest wait a reminder is given; a longer one (a damaged energy) is cut to it.</summary>
+    public const int MaxDelayMinutes = 30 * 24 * 60;
+
     public void Schedule(int id, string title, string text, int delayMinutes)
     {
+        delayMinutes = Math.Clamp(delayMinutes, 0, MaxDelayMinutes);
         var record = new ReminderRecord(id, title, text, delayMinutes, Clock.Now.AddMinutes(delayMinutes));
         lock (gate)
         {
             records[id] = record;
             SaveRecords();
             if (CanNotify) pending = pending.ContinueWith(_ => ScheduleTimer(record), TaskScheduler.Default);
+        }
+    }
+
+    public void Cancel(int id)
+    {
+        lock (gate)
+        {
+            if (!records.Remove(id)) return;
+            SaveRecords();
+            if (CanNotify && systemctl != null)
+                pending = pending.ContinueWith(_ => Run(systemctl, "--user", "stop", UnitName(id) + ".timer"), TaskScheduler.Default);
         }
     }
 
@@ -85,27 +100,35 @@ public sealed class DesktopReminderService : IReminderService
         try
         {
             if (!File.Exists(recordPath)) return;
-            var list = JsonSerializer.Deserialize<List<ReminderRecord>>(File.ReadAllText(recordPath));
-            if (list != null) foreach (var r in list) records[r.id] = r;
+            var list = JsonSerializer.Deserialize<List<ReminderRecord?>>(File.ReadAllText(recordPath));
+            if (list == null) return;
+            foreach (var r in list)
+            {
+                // A hand-edited or half-written file may hold null entries or entries without texts.
+                if (r == null || r.title == null || r.text == null) continue;
+                records[r.id] = r;
+            }
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Only a record of what was handed over; never a reason not to start.
             Log.Warn($"ignoring unreadable {recordPath}: {e.Message}");
         }
     }
 
     private void SaveRecords()
     {
+        var tmp = recordPath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(recordPath)!);
-            var tmp = recordPath + ".tmp";
             File.WriteAllText(tmp, JsonSerializer.Serialize(records.Values.OrderBy(r => r.id).ToList()));
             File.Move(tmp, recordPath, true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warn($"could not record reminders: {e.Message}");
+            try { File.Delete(tmp); } catch (Exception) { }
         }
     }
 

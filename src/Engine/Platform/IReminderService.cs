@@ -4,6 +4,8 @@ namespace PetHouse.Engine;
 public interface IReminderService
 {
     void Schedule(int id, string title, string text, int delayMinutes);
+    /// <summary>Takes back a reminder not yet shown (the player came back before it was due).</summary>
+    void Cancel(int id) { }
     /// <summary>Waits for scheduling still in flight (before the process exits).</summary>
     void Flush(TimeSpan timeout);
 }
@@ -22,6 +24,8 @@ public sealed class RecordingReminderService : IReminderService
         scheduled.RemoveAll(r => r.id == id);
         scheduled.Add(new ReminderRecord(id, title, text, delayMinutes, Clock.Now.AddMinutes(delayMinutes)));
     }
+
+    public void Cancel(int id) => scheduled.RemoveAll(r => r.id == id);
 
     public List<ReminderRecord> History { get; } = new();
 

@@ -13,15 +13,21 @@ public static class DataFolder
     /// The data folder, created when missing: "--data-dir DIR" among <paramref name="args"/>, else
     /// PETHOUSE_DATA_DIR, else $XDG_DATA_HOME/pethouse, else ~/.local/share/pethouse.
     /// Pass <see cref="Environment.GetEnvironmentVariables()"/> as <paramref name="env"/>.
+    /// Throws <see cref="DataFolderProblem"/> when the folder cannot hold a saved game.
     /// </summary>
     public static string Resolve(string[] args, IDictionary env)
     {
+        string folder = Locate(args, env);
+        DataFolderCheck.Prepare(folder);
+        return folder;
+    }
+
+    /// <summary>Where the data folder is, without touching the disk.</summary>
+    public static string Locate(string[] args, IDictionary env)
+    {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(env);
-
-        string folder = Path.GetFullPath(FromArguments(args) ?? FromEnvironment(env));
-        Directory.CreateDirectory(folder);
-        return folder;
+        return Path.GetFullPath(FromArguments(args) ?? FromEnvironment(env));
     }
 
     private static string? FromArguments(string[] args)

@@ -19,6 +19,7 @@ public static class Prefs
     public static StoreOpenResult Open(string dataDir)
     {
         UseMemory();
+        ForgetWriteProblem();
         current = PrefsStore.Open(dataDir);
         return current.OpenResult;
     }
@@ -28,7 +29,12 @@ public static class Prefs
     {
         PrefsStore old = current;
         current = PrefsStore.CreateInMemory();
-        old.Dispose();
+        ForgetWriteProblem();
+        try { old.Dispose(); }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            Log.Error($"the saved game could not be written before closing: {e.Message}");
+        }
     }
 
     /// <summary>Saves and closes the save file; later values live in memory only.</summary>
@@ -52,9 +58,56 @@ public static class Prefs
 
     public static void DeleteAll() => current.DeleteAll();
 
-    /// <summary>Writes every change and returns once it is on disk.</summary>
-    public static void Save() => current.Save();
+    /// <summary>
+    /// Why the last write to the save file failed (a full disk, a file made read-only), or null once writes go
+    /// through again. The changes stay in memory and are written at a later frame.
+    /// </summary>
+    public static string? WriteProblem { get; private set; }
+
+    /// <summary>Raised once when writes start failing (not again until one has gone through).</summary>
+    public static event Action<string>? writeFailed;
+
+    // While writes fail, the end of a frame tries again only every so many frames, not every frame.
+    private const int RetryFrames = 30;
+    private static int failedAtFrame;
+
+    /// <summary>Writes every change and returns once it is on disk; on failure the changes wait for a later frame.</summary>
+    public static void Save() => Write(durable: true);
 
     /// <summary>Writes this frame's changes in one transaction; does nothing when nothing changed.</summary>
-    public static void FlushPending() => current.FlushPending();
+    public static void FlushPending()
+    {
+        if (!current.HasPendingChanges) return;
+        if (WriteProblem != null && Time.frameCount - failedAtFrame is >= 0 and < RetryFrames) return;
+        Write(durable: false);
+    }
+
+    private static void Write(bool durable)
+    {
+        try
+        {
+            if (durable) current.Save();
+            else current.FlushPending();
+            if (WriteProblem != null) Log.Info("the saved game is being written again");
+            WriteProblem = null;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            failedAtFrame = Time.frameCount;
+            if (WriteProblem != null) return;
+            WriteProblem = e.Message;
+            Log.Error($"could not write the saved game, will keep trying: {e.Message}");
+            writeFailed?.Invoke(e.Message);
+        }
+    }
+
+    private static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException;
+
+    /// <summary>Forgets an earlier write failure (a new store, a new test).</summary>
+    internal static void ForgetWriteProblem()
+    {
+        WriteProblem = null;
+        failedAtFrame = 0;
+    }
 }

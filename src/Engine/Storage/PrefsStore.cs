@@ -178,5 +178,8 @@ public sealed class PrefsStore : IDisposable
         changedKeys.Clear();
     }
 
+    /// <summary>Makes every later write fail as if the file had been made read-only (tests of a failing disk).</summary>
+    internal void RefuseWritesForTest(bool refuse) => database?.RefuseWrites(refuse);
+
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 }

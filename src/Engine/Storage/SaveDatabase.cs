@@ -111,9 +111,13 @@ internal sealed class SaveDatabase : IDisposable
                     CreateLayout(connection);
                     created = true;
                 }
-                Execute(connection, "PRAGMA journal_mode = WAL");
-                Execute(connection, "PRAGMA synchronous = NORMAL");
-                problem = LoadValues(connection, values);
+                // Read before anything is set on the file, so a save refused while reading stays byte for byte.
+                else problem = LoadValues(connection, values);
+                if (problem == null)
+                {
+                    Execute(connection, "PRAGMA journal_mode = WAL");
+                    Execute(connection, "PRAGMA synchronous = NORMAL");
+                }
             }
         }
         catch (SqliteException e) when (IsDamage(e))
@@ -187,6 +191,8 @@ internal sealed class SaveDatabase : IDisposable
         hasUnsyncedCommits = false;
     }
 
+    internal void RefuseWrites(bool refuse) => Execute(connection, refuse ? "PRAGMA query_only = ON" : "PRAGMA query_only = OFF");
+
     public void Dispose()
     {
         upsert.Dispose();
@@ -248,6 +254,9 @@ internal sealed class SaveDatabase : IDisposable
             return null;
         if (applicationId != ApplicationId)
             return "the file is an SQLite database of another program, not a Pet House save";
+        if (userVersion > SchemaVersion)
+            throw new DataFolderProblem(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(connection.DataSource)) ?? "",
+                $"the saved game is from a newer version of Pet House (layout {userVersion}; this version reads {SchemaVersion}); it was left as it is");
         if (userVersion != SchemaVersion)
             return $"the save has layout version {userVersion}, but this version of the game reads version {SchemaVersion}";
         if (!HasExpectedColumns(connection))
@@ -301,6 +310,11 @@ internal sealed class SaveDatabase : IDisposable
         transaction.Commit();
     }
 
+    /// <summary>
+    /// Reads every row. A row whose value does not fit its kind (a number edited past the range of an int, a
+    /// text where a number belongs) costs only its own key, which then reads as its default; the rest is kept.
+    /// A row with no key or no kind was not written by this game, and the save is left alone.
+    /// </summary>
     private static string? LoadValues(SqliteConnection connection, Dictionary<string, PrefValue> values)
     {
         using SqliteCommand command = connection.CreateCommand();
@@ -308,29 +322,36 @@ internal sealed class SaveDatabase : IDisposable
         using SqliteDataReader reader = command.ExecuteReader();
         while (reader.Read())
         {
-            string key = reader.GetString(0);
-            long kind = reader.GetInt64(1);
+            if (reader.IsDBNull(0) || reader.IsDBNull(1))
+                throw new DataFolderProblem(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(connection.DataSource)) ?? "",
+                    "a row of the saved game has no key or no kind, so it was not written by this game; it was left as it is");
+            string key = Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            long kind = reader.GetValue(1) is long k ? k : 0;
             PrefValue? value = kind switch
             {
-                (long)PrefKind.Int when IsInt32(reader, 2) => PrefValue.Of((int)reader.GetInt64(2)),
-                (long)PrefKind.Float when IsInt32(reader, 2) => PrefValue.Of(BitConverter.Int32BitsToSingle((int)reader.GetInt64(2))),
-                (long)PrefKind.String when !reader.IsDBNull(4) => PrefValue.Of(reader.GetString(4)),
+                (long)PrefKind.Int when Int32At(reader, 2) is int i => PrefValue.Of(i),
+                (long)PrefKind.Float when Int32At(reader, 2) is int bits => PrefValue.Of(BitConverter.Int32BitsToSingle(bits)),
+                (long)PrefKind.String when reader.GetValue(4) is string text => PrefValue.Of(text),
                 _ => null,
             };
             if (value == null)
-                return $"the stored value of \"{key}\" is malformed";
+            {
+                Log.Warn($"the saved value of \"{key}\" cannot be read ({Describe(reader)}); it reads as its default until it is set again");
+                continue;
+            }
             values[key] = value.Value;
         }
         return null;
     }
 
-    private static bool IsInt32(SqliteDataReader reader, int column)
-    {
-        if (reader.IsDBNull(column))
-            return false;
-        long number = reader.GetInt64(column);
-        return number is >= int.MinValue and <= int.MaxValue;
-    }
+    private static int? Int32At(SqliteDataReader reader, int column) =>
+        reader.GetValue(column) is long number && number is >= int.MinValue and <= int.MaxValue ? (int)number : null;
+
+    private static string Describe(SqliteDataReader reader) =>
+        $"kind {Show(reader.GetValue(1))}, number {Show(reader.GetValue(2))}, text {Show(reader.GetValue(4))}";
+
+    private static string Show(object value) =>
+        value is DBNull ? "none" : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "none";
 
     private static bool IsDamage(SqliteException e) =>
         (e.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;

@@ -22,9 +22,27 @@ public class EnergyHandler : Behaviour
             countdownTime = TimeSpan.FromMinutes(minutesPerPoint);
             dateLastUpdated = key + "_Time";
             energyValueString = key;
+            KeepStoredEnergyInRange(key, dateLastUpdated);
             energyValue = Prefs.GetFloat(key, 50f);
             date = ReadStamp(dateLastUpdated, out var stamped) ? stamped : Clock.Now;
         }
+    }
+
+    /// <summary>
+    /// A stored energy that is not a number (an edited or damaged save) counts as missing: it starts
+    /// again from the default with a fresh stamp. One outside 0..100 is brought back to the nearest end.
+    /// </summary>
+    private static void KeepStoredEnergyInRange(string key, string stampKey)
+    {
+        if (!Prefs.HasKey(key)) return;
+        float stored = Prefs.GetFloat(key, 50f);
+        if (!float.IsFinite(stored))
+        {
+            Log.Warn($"the saved \"{key}\" was not a number; it starts again at 50");
+            Prefs.DeleteKey(key);
+            Prefs.DeleteKey(stampKey);
+        }
+        else if (stored < 0f || stored > 100f) Prefs.SetFloat(key, Math.Clamp(stored, 0f, 100f));
     }
 
     public static EnergyHandler? instance;
@@ -64,6 +82,8 @@ public class EnergyHandler : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         if (instance != this) return;
+        // Back in the game (also at launch, after the last quit): reminders would only nag while it is played.
+        if (!paused) CancelReminders();
         if (firstStart)
         {
             firstStart = false;
@@ -77,8 +97,18 @@ public class EnergyHandler : Behaviour
         }
     }
 
+    /// <summary>The ids of the reminders that a pause hands over.</summary>
+    public static readonly int[] ReminderIds = { 1, 2, 3, 4, 5 };
+
+    private static void CancelReminders()
+    {
+        foreach (var id in ReminderIds) NotificationManager.CancelNotification(id);
+    }
+
     public void AddEnergy(string energyName, float energyValue)
     {
+        // Not a number: nothing to add, and nothing must turn the stored energy into one.
+        if (!float.IsFinite(energyValue)) return;
         foreach (var e in energyList)
         {
             if (e.energyValueString != energyName) continue;

@@ -5,10 +5,14 @@ public static class GameBoot
 {
     public static StoreOpenResult? StoreResult { get; private set; }
 
-    /// <summary>Opens the player's save in the data folder and wires the desktop services to it.</summary>
+    /// <summary>
+    /// Opens the player's save in the data folder and wires the desktop services to it. Throws
+    /// <see cref="DataFolderProblem"/> when the folder cannot be used or another copy of the game runs on it.
+    /// </summary>
     public static void Configure(string dataDir, bool systemReminders)
     {
-        Directory.CreateDirectory(dataDir);
+        DataFolderCheck.Prepare(dataDir);
+        DataFolderLock.Acquire(dataDir);
         Application.dataPath = dataDir;
         Log.UseFile(Path.Combine(dataDir, "pethouse.log"));
         StoreResult = Prefs.Open(dataDir);

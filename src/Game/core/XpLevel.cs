@@ -15,13 +15,16 @@ public class XpLevel : Behaviour
     {
         DontDestroyOnLoad(gameObject);
         instance = this;
-        xpValue = Prefs.GetInt(Constants.XP_LEVEL, 0);
+        xpValue = StoredPoints;
     }
+
+    /// <summary>The stored total, read within 0..6000 so an edited save cannot show a negative level.</summary>
+    private static int StoredPoints => Math.Clamp(Prefs.GetInt(Constants.XP_LEVEL, 0), 0, Constants.MAX_XP_LEVEL);
 
     public void IncreaseXpValue(int increaseValue)
     {
         xpLevel = GetXpLevel();
-        xpValue = Prefs.GetInt(Constants.XP_LEVEL, 0) + increaseValue;
+        xpValue = (int)Math.Clamp((long)StoredPoints + increaseValue, int.MinValue, int.MaxValue);
         if (xpValue > Constants.MAX_XP_LEVEL) xpValue = Constants.MAX_XP_LEVEL;
         // A negative amount may lower the total, but never below nothing.
         if (xpValue < 0) xpValue = 0;
@@ -30,7 +33,7 @@ public class XpLevel : Behaviour
         if (hud) hud!.RefreshXp();
     }
 
-    public int GetXpLevel() => (int)MathF.Floor(Prefs.GetInt(Constants.XP_LEVEL, 0) / 100f);
+    public int GetXpLevel() => (int)MathF.Floor(StoredPoints / 100f);
 
-    public float GetXpValue() => Prefs.GetInt(Constants.XP_LEVEL, 0) % 100 / 100f;
+    public float GetXpValue() => StoredPoints % 100 / 100f;
 }

@@ -25,7 +25,7 @@ public sealed class DamagedSaveTests : IDisposable
         { "text", "not an SQLite database" },
         { "too short", "too short" },
         { "foreign database", "another program" },
-        { "our id, newer layout version", "layout version 7" },
+        { "our id, no layout version", "layout version 0" },
         { "our id, other columns", "table layout" },
         { "our save with a damaged page", "malformed" },
     };
@@ -148,9 +148,9 @@ public sealed class DamagedSaveTests : IDisposable
             case "foreign database":
                 WithRawDatabase("CREATE TABLE users (id INTEGER PRIMARY KEY, email TEXT)", "INSERT INTO users (email) VALUES ('a@b.c')");
                 break;
-            case "our id, newer layout version":
+            case "our id, no layout version":
                 WithRawDatabase("CREATE TABLE prefs (key TEXT PRIMARY KEY, kind INTEGER, ivalue INTEGER, fvalue REAL, svalue TEXT)",
-                    "PRAGMA application_id = 1346917206", "PRAGMA user_version = 7");
+                    "PRAGMA application_id = 1346917206");
                 break;
             case "our id, other columns":
                 WithRawDatabase("CREATE TABLE prefs (key TEXT PRIMARY KEY, value BLOB)",

@@ -68,4 +68,41 @@ public class ReminderTests : GameTest
         EngineLoop.Shutdown();
         Assert.Equal(5, reminders.Scheduled.Count);
     }
+
+    [Fact]
+    public void Coming_back_takes_back_the_reminders_of_the_pause_and_the_next_pause_sends_them_again()
+    {
+        StartWith(50, 50, 50, 10, sleeping: false);
+        run.backend.focused = false;
+        run.Frame();
+        Assert.Equal(5, reminders.Scheduled.Count);
+        run.backend.focused = true;
+        run.Frame();
+        Assert.Empty(reminders.Scheduled);
+        run.backend.focused = false;
+        run.Frame();
+        Assert.Equal(("Come and feed me", 16), Reminder(4));
+    }
+
+    [Fact]
+    public void A_reminder_that_cannot_be_handed_over_does_not_hold_back_the_others()
+    {
+        var failing = new FailingFirstReminder();
+        Reminders.Service = failing;
+        StartWith(50, 50, 50, 50, sleeping: false);
+        EngineLoop.Shutdown();
+        Assert.Equal(new[] { 3, 2, 4, 5 }, failing.Scheduled.Select(r => r.id));
+    }
+
+    /// <summary>A platform that refuses the living room's reminder (id 1).</summary>
+    private sealed class FailingFirstReminder : IReminderService
+    {
+        public readonly List<ReminderRecord> Scheduled = new();
+        public void Schedule(int id, string title, string text, int delayMinutes)
+        {
+            if (id == 1) throw new ArgumentOutOfRangeException(nameof(delayMinutes));
+            Scheduled.Add(new ReminderRecord(id, title, text, delayMinutes, default));
+        }
+        public void Flush(TimeSpan timeout) { }
+    }
 }

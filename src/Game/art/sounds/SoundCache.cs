@@ -46,8 +46,17 @@ public static class SoundCache
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temp = path + ".tmp";
-        File.WriteAllBytes(temp, ms.ToArray());
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temp, ms.ToArray());
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            // A half-written temporary file of a full disk must not stay behind to fill it further.
+            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     /// <summary>Reads the file; <paramref name="clips"/> is filled only when the status is <see cref="Status.Loaded"/>.</summary>

@@ -26,7 +26,26 @@ public partial class UIButtonHandler
     // Whether this reward panel's coins were already paid (doubled through a video).
     private bool rewardPaid;
 
+    /// <summary>
+    /// Stored while a level-up has been earned but its coins not yet taken, so one cut short by quitting,
+    /// a crash or a kill is played and paid at the next launch.
+    /// </summary>
+    public const string LevelUpDueKey = "LevelUpDue";
+
     public static int SingleReward(int level) => level * 5 + 15;
+
+    private static void MarkLevelUpDue()
+    {
+        Prefs.SetInt(LevelUpDueKey, 1);
+        // Like coins, an earned reward is worth a trip to the disk at once.
+        Prefs.Save();
+    }
+
+    /// <summary>A level-up left unfinished by the last session plays again when a room opens.</summary>
+    private void ResumeDueLevelUp()
+    {
+        if (Prefs.GetInt(LevelUpDueKey, 0) == 1 && levelUpsToShow == 0 && !levelCrossingPending) XpNextLevel();
+    }
     public static int DoubleReward(int level) => level * 10 + 30;
 
     // The back key is held from the moment a level-up is asked for until its coins are taken, so a
@@ -184,7 +203,11 @@ public partial class UIButtonHandler
         rewardPaid = false;
         if (panelCoinsReward) panelCoinsReward!.SetActive(false);
         levelUpsToShow = Math.Max(0, levelUpsToShow - 1);
-        if (levelUpsToShow == 0) BackKey.Closed(levelUpHold);
+        if (levelUpsToShow == 0)
+        {
+            BackKey.Closed(levelUpHold);
+            if (!levelCrossingPending) Prefs.DeleteKey(LevelUpDueKey);
+        }
         PetIsHappy();
     }
 

@@ -58,7 +58,11 @@ public partial class UIButtonHandler
     {
         var xp = Xp;
         if (xp == null) return;
-        if (xp.xpLevel < xp.GetXpLevel()) levelCrossingPending = true;
+        if (xp.xpLevel < xp.GetXpLevel())
+        {
+            levelCrossingPending = true;
+            MarkLevelUpDue();
+        }
         StopCoroutine(fillRoutine);
         fillRoutine = StartCoroutine(FillBar(xp.GetXpValue()));
         HidePassedLocks();

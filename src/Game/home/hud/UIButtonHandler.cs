@@ -81,6 +81,7 @@ public partial class UIButtonHandler : Behaviour
         timer = spamPreventTime;
         StartCoroutine(RedrawAllBars());
         PlaceMiniPlayerAtStart();
+        ResumeDueLevelUp();
         if (ActiveSceneIs(Constants.PLAYGROUNDROOM) && furnitureButton) furnitureButton!.SetActive(false);
     }
 
@@ -96,6 +97,7 @@ public partial class UIButtonHandler : Behaviour
         RememberScrollPositionOnTouch();
         ShowLoadProgress();
         HandOnPermissionAnswers();
+        TellOnceWhenSavingFails();
     }
 
     internal static bool ActiveSceneIs(string sceneName) => SceneManager.GetActiveScene().name == sceneName;
