@@ -12,5 +12,6 @@ public static class GameScenes
     {
         SceneManager.Register(Boot, KeepersScene.Build);
         RoomScenes.Register();
+        MiniGameScenes.Register();
     }
 }

@@ -35,6 +35,12 @@ public sealed class Image : Graphic
     /// <summary>Radial fills: clockwise on screen.</summary>
     public bool fillClockwise = true;
 
+    /// <summary>
+    /// Touches on pixels of the sprite whose alpha (0..1) is below this miss the image; 0 lets the
+    /// whole rectangle take touches. Round buttons use it so their transparent corners do not.
+    /// </summary>
+    public float alphaHitTestMinimumThreshold;
+
     /// <summary>How much of a filled image shows, 0..1.</summary>
     public float fillAmount
     {
@@ -43,6 +49,21 @@ public sealed class Image : Graphic
     }
 
     public Rect spriteRect => sourceRect ?? (sprite != null ? new Rect(0, 0, sprite.width, sprite.height) : new Rect(0, 0, 1, 1));
+
+    public override bool Raycast(Vector2 canvasPoint)
+    {
+        if (!base.Raycast(canvasPoint)) return false;
+        if (alphaHitTestMinimumThreshold <= 0f || sprite == null) return true;
+        if (!Matrix3x2.Invert(rectTransform.canvasMatrix, out var inv)) return false;
+        var local = Vector2.Transform(canvasPoint, inv);
+        var src = spriteRect;
+        var rect = rectTransform.rect;
+        if (preserveAspect && type != Type.Sliced) rect = ImageGeometry.FitAspect(rect, src.width, src.height);
+        if (!rect.Contains(local) || rect.width <= 0 || rect.height <= 0) return false;
+        int px = (int)Math.Clamp(src.x + (local.X - rect.x) / rect.width * src.width, 0, sprite.width - 1);
+        int py = (int)Math.Clamp(src.y + (local.Y - rect.y) / rect.height * src.height, 0, sprite.height - 1);
+        return sprite.GetPixel(px, py).a / 255f >= alphaHitTestMinimumThreshold;
+    }
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()

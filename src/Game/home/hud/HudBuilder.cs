@@ -104,7 +104,7 @@ public static partial class HudBuilder
     }
 
     /// <summary>Its own canvas over everything, off until a room starts loading.</summary>
-    private static GameObject BuildLoadingDisplay()
+    internal static GameObject BuildLoadingDisplay()
     {
         var root = new GameObject("LoadingRaycaster", null, ui: true);
         root.rectTransform.Stretch();

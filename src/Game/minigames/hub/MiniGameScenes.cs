@@ -1,0 +1,12 @@
+namespace PetHouse;
+
+/// <summary>Registers the mini-games hub, its games and the jigsaw puzzle.</summary>
+public static class MiniGameScenes
+{
+    public static void Register()
+    {
+        SceneManager.Register(Constants.MINI_GAME_2, SnakeScene.Build);
+        SceneManager.Register(Constants.PUZZLE, PuzzleScene.Build);
+        SceneManager.Register(Constants.MINIGAMES, MiniGamesScene.Build);
+    }
+}

@@ -1,0 +1,78 @@
+using PetHouse.Art;
+using PetHouse.Art.MiniGames;
+
+namespace PetHouse;
+
+/// <summary>
+/// The hub's scene: a picture card per game in two columns, the close button, the row of other
+/// apps and the loading display. A game whose scene is not in the build yet shows "Soon" and
+/// cannot be pressed.
+/// </summary>
+public static class MiniGamesScene
+{
+    public static readonly Vector2 TileSize = new(MiniGameArt.TileWidth, MiniGameArt.TileHeight);
+    /// <summary>The other apps the row at the bottom links to, by package id.</summary>
+    public static readonly string[] OtherApps = { "org.pethouse.colouring", "org.pethouse.puzzles", "org.pethouse.stories" };
+
+    private sealed record Tile(string scene, string title, Func<Texture> picture, Vector2 pos, Func<MiniGames, Action> press);
+
+    private static readonly Tile[] tiles =
+    {
+        new(Constants.MINI_GAME_1, "Submarine", MiniGameArt.Submarine, new Vector2(-175, 160), m => m.OnButton_MiniGame1),
+        new(Constants.MINI_GAME_2, "Snake", MiniGameArt.Snake, new Vector2(175, 160), m => m.OnButton_MiniGame2),
+        new(Constants.MINI_GAME_3, "Blocks", MiniGameArt.Blocks, new Vector2(-175, 450), m => m.OnButton_MiniGame3),
+        new(Constants.MINI_GAME_4, "Memory", MiniGameArt.Memory, new Vector2(175, 450), m => m.OnButton_MiniGame4),
+        new(Constants.MINI_GAME_5, "Paddle Ball", MiniGameArt.Paddle, new Vector2(0, 740), m => m.OnButton_MiniGame5),
+    };
+
+    public static void Build(Scene scene)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.transform.localPosition = new Vector3(0, 0, -10);
+        camera.backgroundColor = Ink.Hex("#9fb8ff");
+        var background = new GameObject("Background").AddComponent<SpriteRenderer>();
+        background.sprite = MiniGameArt.HubBackground();
+        background.sortingOrder = -100;
+        background.gameObject.AddComponent<StretchImage>();
+
+        var hub = new GameObject("MiniGames").AddComponent<MiniGames>();
+        var canvas = MiniGameUi.Canvas("MiniGamesCanvas");
+        var root = canvas.transform;
+        MiniGameUi.Words(root, "Title", "Mini Games", 64, UiKit.Top, new Vector2(0, 80), new Vector2(520, 90), Color32.white, outline: true);
+        MiniGameUi.Round(root, "CloseButton", HudIcons.Close(), UiKit.TopRight, new Vector2(-16, 22), hub.OnButton_Close);
+
+        foreach (var tile in tiles) BuildTile(root, hub, tile);
+        BuildOtherApps(root, hub);
+
+        hub.LoadingRaycaster = HudBuilder.BuildLoadingDisplay();
+        var percent = hub.LoadingRaycaster.GetComponentInChildren<Text>(true);
+        percent?.gameObject.AddComponent<TextColor>();
+    }
+
+    private static void BuildTile(Transform root, MiniGames hub, Tile tile)
+    {
+        var button = UiKit.Button(root, tile.scene + "Button", tile.picture(), UiKit.Top, tile.pos, TileSize, tile.press(hub), UiKit.Top);
+        MiniGameUi.Words(button.transform, "Name", tile.title, 36, UiKit.Bottom, new Vector2(0, 24), new Vector2(300, 50), Color32.white, outline: true);
+        if (MiniGames.IsInBuild(tile.scene)) return;
+        button.interactable = false;
+        var ribbon = UiKit.Node(button.transform, "Soon", UiKit.Centre, new Vector2(0, -10), new Vector2(200, 64));
+        UiKit.Sliced(ribbon, HudArt.Pill(HudArt.Purple), HudArt.PillBorder, 0.66f).raycastTarget = false;
+        MiniGameUi.Words(ribbon.transform, "Label", "Soon", 34, UiKit.Centre, new Vector2(0, -2), new Vector2(180, 50), Color32.white, outline: true);
+    }
+
+    private static void BuildOtherApps(Transform root, MiniGames hub)
+    {
+        MiniGameUi.Words(root, "MoreGames", "More games", 34, UiKit.Bottom, new Vector2(0, -196), new Vector2(400, 50), Color32.white, outline: true);
+        var row = UiKit.Node(root, "OtherApps", UiKit.Bottom, new Vector2(0, -24), new Vector2(420, 130), UiKit.Bottom);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 30;
+        layout.childAlignment = TextAnchor.LowerCenter;
+        row.AddComponent<LayoutFixer>();
+        Texture[] pictures = { HudIcons.MoreApps(), MiniGameIcons.PuzzlePiece(), HudIcons.Rate() };
+        for (int i = 0; i < OtherApps.Length; i++)
+        {
+            string id = OtherApps[i];
+            MiniGameUi.Round(row.transform, "App" + i, pictures[i], UiKit.TopLeft, Vector2.Zero, () => hub.OnButton_OpenApp(id));
+        }
+    }
+}

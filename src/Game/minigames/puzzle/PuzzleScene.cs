@@ -1,0 +1,112 @@
+using PetHouse.Art;
+using PetHouse.Art.MiniGames;
+
+namespace PetHouse;
+
+/// <summary>
+/// The jigsaw puzzle's scene, "PuzzleGame": a table with the picture's board at the top, the loose
+/// pieces in the tray below it, the picker of sixteen pictures and the buttons back.
+/// </summary>
+public static class PuzzleScene
+{
+    public const float CameraSize = 14f;
+    public static readonly Vector3 CameraPosition = new(0, -6f, -10);
+    /// <summary>Picture pixels per world unit: the 420-pixel picture is 10 units wide.</summary>
+    public const float PixelsPerUnit = 42f;
+    public const float PieceDepth = -1f;
+    /// <summary>The tray's corners in world units, below the board.</summary>
+    public static readonly Vector2 TrayTopLeft = new(-7.2f, -7.6f), TrayBottomRight = new(7.2f, -19.2f);
+    public const int BoardOrder = 0, GhostOrder = 1, PieceOrder = 10, FlashOrder = 60;
+
+    public static void Build(Scene scene)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.orthographicSize = CameraSize;
+        camera.transform.localPosition = CameraPosition;
+        camera.backgroundColor = Ink.Hex("#b87a44");
+        var table = Sprite(null, "Table", PuzzleArt.Table(), -100, new Vector3(CameraPosition.X, CameraPosition.Y, 0));
+        table.gameObject.AddComponent<StretchImage>();
+
+        var soundObject = new GameObject("PuzzleSound");
+        soundObject.AddComponent<AudioSource>();
+        var sound = soundObject.AddComponent<PuzzleSound>();
+        sound.pickedUp = MiniGameSounds.PiecePickedUp;
+        sound.correctPlacement = MiniGameSounds.PieceCorrect;
+        sound.finishedPuzzle = MiniGameSounds.PuzzleFinished;
+        new GameObject("WorldPointer").AddComponent<WorldPointer>();
+
+        var board = Sprite(null, "Board", TextureCache.Get("minigames/puzzle/paper",
+            () => new ImageData(PuzzleArt.PictureWidth, PuzzleArt.PictureHeight, new Color32(250, 244, 232, 255))), BoardOrder, Vector3.Zero);
+        var game = new GameObject("PuzzleGameManager").AddComponent<PuzzleGameManager>();
+        game.srPuzzle = board;
+        game.piecePositioner = SlotTemplate();
+        var flash = Sprite(null, "Flash", PuzzleArt.Flash(), FlashOrder, Vector3.Zero);
+        flash.transform.localScale = new Vector3(PuzzleArt.PictureWidth / 8f, PuzzleArt.PictureHeight / 8f, 1);
+        flash.color = new Color32(255, 255, 255, 0);
+        game.flash = flash;
+
+        var pictures = new GameObject[PuzzlePictures.Count];
+        for (int i = 0; i < pictures.Length; i++) pictures[i] = BuildPicture(i, game);
+        game.Puzzle = pictures;
+
+        var ui = new GameObject("PuzzleUIManager").AddComponent<PuzzleUIManager>();
+        ui.Puzzle = pictures;
+        ui.puzzleGameManager = game;
+        PuzzleMenus.Build(ui);
+        ui.LoadingRaycaster = HudBuilder.BuildLoadingDisplay();
+    }
+
+    private static GameObject BuildPicture(int index, PuzzleGameManager game)
+    {
+        var (rows, columns) = PuzzleGrid.For(index);
+        var picture = new GameObject("Picture" + index);
+        Sprite(picture.transform, "Ghost", PuzzleArt.Board(index, rows, columns), GhostOrder, Vector3.Zero);
+        var art = PuzzleArt.Pieces(index, rows, columns);
+        var places = TrayPlaces(art.Length, rows, columns);
+        for (int i = 0; i < art.Length; i++)
+        {
+            var sr = Sprite(picture.transform, "Piece" + (i + 1), art[i].picture, PieceOrder, places[i]);
+            sr.pivot = art[i].pivot;
+            var box = sr.gameObject.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(PuzzleArt.PictureWidth / (float)columns, PuzzleArt.PictureHeight / (float)rows) / PixelsPerUnit;
+            box.isTrigger = true;
+            var piece = sr.gameObject.AddComponent<PuzzlePiece>();
+            piece.pieceNumber = i + 1;
+            piece.puzzleGameManager = game;
+        }
+        return picture;
+    }
+
+    /// <summary>Places in the tray, spread evenly over as many rows and columns as the pieces need.</summary>
+    public static Vector3[] TrayPlaces(int count, int rows, int columns)
+    {
+        var size = TrayBottomRight - TrayTopLeft;
+        float pieceW = 10f / columns, pieceH = 40f / 3f / rows;
+        int across = Math.Clamp((int)MathF.Floor(MathF.Abs(size.X) / (pieceW * 0.9f)), 1, count);
+        int down = (count + across - 1) / across;
+        var places = new Vector3[count];
+        for (int i = 0; i < count; i++)
+        {
+            int col = i % across, row = i / across;
+            float x = TrayTopLeft.X + size.X * (col + 0.5f) / across;
+            float y = TrayTopLeft.Y + size.Y * (row + 0.5f) / down;
+            places[i] = new Vector3(x, y, PieceDepth);
+        }
+        return places;
+    }
+
+    private static Prefab? slot;
+
+    public static Prefab SlotTemplate() => slot ??= new Prefab("PiecePositioner", go => go.AddComponent<BoxCollider2D>().isTrigger = true);
+
+    private static SpriteRenderer Sprite(Transform? parent, string name, Texture picture, int order, Vector3 at)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = picture;
+        sr.pixelsPerUnit = PixelsPerUnit;
+        sr.sortingOrder = order;
+        return sr;
+    }
+}
