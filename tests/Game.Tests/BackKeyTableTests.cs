@@ -32,6 +32,12 @@ public class BackKeyTableTests : GameTest
         new("level-completed panel", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.Hud.levelCompletedPanelShown, 0.5f), t => t.Hud.levelCompletedPanelShown, Holds: true),
         new("level-up coin reward", Constants.LIVINGROOM, t => { t.LevelUpUntil(() => t.Hud.levelCompletedPanelShown); t.Hud.OnButton_CloseCompleteXpLevel(); }, t => t.Hud.panelCoinsReward!.activeSelf, Holds: true),
         new("level-up over the potion cabinet", Constants.KITCHENROOM, t => t.LevelUpOverCabinet(), t => t.Hud.panelCoinsReward!.activeSelf, Holds: true),
+        new("snake how-to-play page", Constants.MINI_GAME_2, t => Snake.OnButton_Instructions(), t => Snake.instructionsPanel!.activeSelf),
+        new("snake best-score page", Constants.MINI_GAME_2, t => Snake.OnButton_HighScore(), t => Snake.highScorePanel!.activeSelf),
+        new("snake pause panel", Constants.MINI_GAME_2, t => t.PauseRunningSnake(), t => Snake.pausePanel!.activeSelf),
+        new("snake give-up question", Constants.MINI_GAME_2, t => { t.PauseRunningSnake(); Snake.OnButton_Quit(); }, t => Snake.quitPanel!.activeSelf),
+        new("snake exit question", Constants.MINI_GAME_2, t => Snake.OpenExitPanel(), t => Snake.exitPanel!.activeSelf),
+        new("puzzle picture", Constants.PUZZLE, t => PuzzleUIManager.instance!.OnButton_PickImage(0), t => PuzzleUIManager.instance!.panelInGameUI!.activeSelf),
     };
 
     public static TheoryData<string> RowNames
@@ -80,6 +86,17 @@ public class BackKeyTableTests : GameTest
         Hud.OnButton_PotionHungry();
         RunUntil(() => Hud.levelCompletedPanelShown);
         Hud.OnButton_CloseCompleteXpLevel();
+    }
+
+    private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;
+
+    /// <summary>Starts a snake with a touch on the lawn and pauses it.</summary>
+    internal void PauseRunningSnake()
+    {
+        Snake.OnButton_Play();
+        run.Frames(2);
+        run.Tap(new Vector2(360, 420));
+        Snake.OnButton_Pause();
     }
 
     private void RunUntil(Func<bool> reached, float maxSeconds = 15f)

@@ -69,10 +69,12 @@ public static class MiniGameIcons
     /// <summary>A jigsaw piece, for the way into the puzzle.</summary>
     public static Texture PuzzlePiece() => HudIcons.Round("mg-puzzle", HudArt.Teal, (s, p) =>
     {
-        s.RoundRect(38, 44, 44, 44, 6, p);
-        s.Circle(60, 42, 10, p);
-        s.Circle(84, 66, 10, p);
-        s.Circle(60, 90, 9, Ink.Alpha(HudArt.Teal, 255));
+        s.RoundRect(34, 46, 46, 46, 5, p);
+        s.Circle(57, 40, 10, p);
+        s.Rect(52, 42, 10, 6, p);
+        s.Circle(86, 69, 10, p);
+        s.Rect(78, 64, 6, 10, p);
+        s.Circle(34, 69, 9, Ink.Alpha(HudArt.Teal, 255));
     });
 }
 

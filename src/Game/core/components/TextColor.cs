@@ -35,7 +35,7 @@ public class TextColor : Behaviour
         Span<char> digits = stackalloc char[text.Length];
         int n = 0;
         foreach (char ch in text) if (ch != '%') digits[n++] = ch;
-        if (!float.TryParse(digits[..n], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float number)) return false;
+        if (!float.TryParse(digits[..n], NumberStyles.Float, CultureInfo.InvariantCulture, out float number)) return false;
         if (!float.IsFinite(number)) return false;
         fraction = number / 100f;
         return true;

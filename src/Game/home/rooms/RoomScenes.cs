@@ -14,7 +14,7 @@ public static class RoomScenes
 
     public static void Register()
     {
-        SceneManager.Register(Constants.LIVINGROOM, _ => RoomScene.Build(Constants.LIVINGROOM));
+        SceneManager.Register(Constants.LIVINGROOM, _ => LivingRoomPuzzleButton.Add(RoomScene.Build(Constants.LIVINGROOM)));
         SceneManager.Register(Constants.KITCHENROOM, _ => Kitchen());
         SceneManager.Register(Constants.BATHROOM, _ => Bathroom());
         SceneManager.Register(Constants.TOILETROOM, _ => RoomScene.Build(Constants.TOILETROOM));

@@ -8,8 +8,8 @@ namespace PetHouse;
 public static class PuzzleMenus
 {
     public const int Columns = 4;
-    public static readonly Vector2 ThumbSize = new(165, 220);
-    public static readonly Vector2 ThumbStep = new(170, 268);
+    public static readonly Vector2 ThumbSize = new(150, 200);
+    public static readonly Vector2 ThumbStep = new(164, 262);
 
     public static void Build(PuzzleUIManager ui)
     {

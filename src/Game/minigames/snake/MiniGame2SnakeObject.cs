@@ -61,10 +61,10 @@ public class MiniGame2SnakeObject : Behaviour
     /// <summary>The tail holds still for as many frames as a part lags, so a new segment fits in ahead of it.</summary>
     public void StopTail()
     {
-        positions.Clear();
-        rotations.Clear();
         float speed = Speed;
         if (speed <= 0) return;
+        positions.Clear();
+        rotations.Clear();
         double lag = 1.0 / (speed * SpacingFactor);
         int n = (int)lag;
         for (int i = 0; i < n; i++)
