@@ -17,6 +17,7 @@ public abstract class GameTest : IDisposable
         Clock.Use(clock);
         Reminders.Service = reminders;
         UrlOpener.Current = new RecordingUrlOpener(); // never the desktop's browser from a test
+        UrlOpener.ForgetFailures();
         // No advert fills and nothing reaches the network unless a test says otherwise.
         AdNetworks.First = new Ads.FakeFirstNetwork(fills: false);
         AdNetworks.Second = new Ads.FakeSecondNetwork(fills: false);

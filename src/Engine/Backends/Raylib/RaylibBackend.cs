@@ -87,6 +87,11 @@ public sealed unsafe class RaylibBackend : IBackend
             if (Raylib.IsKeyDown(raylibKey)) into.keysHeld.Add(key);
             if (Raylib.IsKeyPressed(raylibKey)) into.keysPressed.Add(key);
         }
+        // A quick tap that went down and up between two frames shows only in raylib's queue of pressed keys.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (RaylibKeyMap.TryOurs((KeyboardKey)k, out var tapped) && !into.keysPressed.Contains(tapped)) into.keysPressed.Add(tapped);
+        }
         into.wheel = Raylib.GetMouseWheelMove();
         autopilot?.FeedInput(frame, into);
     }

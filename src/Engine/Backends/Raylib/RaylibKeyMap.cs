@@ -6,6 +6,9 @@ namespace PetHouse.Engine;
 internal static class RaylibKeyMap
 {
     public static readonly (Key key, KeyboardKey raylib)[] Pairs = Build();
+    private static readonly Dictionary<KeyboardKey, Key> ours = Pairs.ToDictionary(p => p.raylib, p => p.key);
+
+    public static bool TryOurs(KeyboardKey raylib, out Key key) => ours.TryGetValue(raylib, out key);
 
     private static (Key, KeyboardKey)[] Build()
     {

@@ -98,6 +98,7 @@ public partial class UIButtonHandler : Behaviour
         ShowLoadProgress();
         HandOnPermissionAnswers();
         TellOnceWhenSavingFails();
+        TellWhenALinkFails();
     }
 
     internal static bool ActiveSceneIs(string sceneName) => SceneManager.GetActiveScene().name == sceneName;

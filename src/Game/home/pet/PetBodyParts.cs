@@ -4,6 +4,7 @@ namespace PetHouse;
 /// The touchable body parts, each an object named after its row of the touch table and hung from
 /// the bone it covers so it follows the animation. Where two overlap, the one nearer the camera
 /// (smaller z) wins: cheeks over the head, the chest over the tummy, each foot over the feet.
+/// Every spot of the body belongs to one area, so a tap anywhere on the pet does something.
 /// </summary>
 public static class PetBodyParts
 {
@@ -16,8 +17,15 @@ public static class PetBodyParts
         new("Head", PetRig.EarRight, new(0.98f, 2.45f), 0.27f, default, 0f),
         new("LeftCheek", PetRig.Head, new(-0.64f, 2.0f), 0.32f, default, -0.05f),
         new("RightCheek", PetRig.Head, new(0.64f, 2.0f), 0.32f, default, -0.05f),
-        new("Chest", PetRig.Body, new(0, 1.3f), 0f, new(0.8f, 0.38f), -0.03f),
-        new("Tummy", PetRig.Body, new(0, 0.82f), 0.44f, default, -0.01f),
+        // The chest, which pays, spans collar and tag and the breast under them: a fingertip wide and high.
+        new("Chest", PetRig.Body, new(0, 1.34f), 0f, new(1.1f, 0.84f), -0.03f),
+        // The tummy reaches the sides of the body down to the hips.
+        new("Tummy", PetRig.Body, new(0, 0.66f), 0f, new(1.4f, 0.64f), -0.01f),
+        // Arms belong to what they lie against: the upper arm to the chest, the paw to the tummy.
+        new("Chest", PetRig.ArmLeft, new(-0.66f, 1.2f), 0.22f, default, -0.02f),
+        new("Chest", PetRig.ArmRight, new(0.66f, 1.2f), 0.22f, default, -0.02f),
+        new("Tummy", PetRig.ArmLeft, PetRestPose.LeftHand, 0.26f, default, -0.02f),
+        new("Tummy", PetRig.ArmRight, PetRestPose.RightHand, 0.26f, default, -0.02f),
         new("LeftFeet", PetRig.LegLeft, PetRestPose.LeftFoot, 0.24f, default, -0.04f),
         new("RightFeet", PetRig.LegRight, PetRestPose.RightFoot, 0.24f, default, -0.04f),
         new("Feet", PetRig.Root, new(0, 0.2f), 0f, new(0.56f, 0.4f), -0.02f),
