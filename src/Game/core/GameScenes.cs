@@ -13,5 +13,6 @@ public static class GameScenes
         SceneManager.Register(Boot, KeepersScene.Build);
         RoomScenes.Register();
         MiniGameScenes.Register();
+        FoodShopScene.Register();
     }
 }

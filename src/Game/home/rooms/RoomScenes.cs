@@ -24,15 +24,21 @@ public static class RoomScenes
         SceneManager.Register(Constants.STAGEROOM, _ => WithProp(Constants.STAGEROOM, Constants.SAXOPHONE, HudIcons.Saxophone(), (h, b) => h.instrumentButton = b));
     }
 
-    /// <summary>The kitchen: its own buttons (the potion shop) beside the HUD's, hidden while a window covers the room.</summary>
+    /// <summary>The kitchen: its own buttons (the food and potion shops) beside the HUD's, hidden while a window covers the room, and the feeding table.</summary>
     private static RoomParts Kitchen()
     {
-        var parts = RoomScene.Build(Constants.KITCHENROOM);
+        var parts = RoomScene.Build(Constants.KITCHENROOM, KitchenTableScene.PetPosition);
         var kitchen = new GameObject("KitchenRoom").AddComponent<KitchenRoom>();
         var buttons = UiKit.Node(parts.hud.UIButtons_Panel!.transform, "KitchenButtons");
         UiKit.Button(buttons.transform, "PotionShopButton", HudIcons.PotionShop(), UiKit.BottomLeft, new Vector2(14, -316),
-            HudBuilder.RoundButtonSize, parts.hud.OnButton_PotionCabinet);
+            HudBuilder.RoundButtonSize, kitchen.OnButton_PotionShop);
         kitchen.panelButtons = buttons;
+        if (parts.hud.furnitureButton && parts.hud.furnitureButton!.GetComponent<Button>() is { } furniture)
+        {
+            furniture.onClick.RemoveAllListeners();
+            furniture.onClick.AddListener(kitchen.OnButton_FurnitureButton);
+        }
+        KitchenTableScene.Add(parts, kitchen, buttons);
         return parts;
     }
 
