@@ -43,7 +43,9 @@ public static class FoodShopScene
 
     public static void Register() => SceneManager.Register(Constants.FOOD_SHOP, Build);
 
-    public static void Build(Scene _)
+    public static void Build(Scene scene) => Build(scene, InventoryFoodList.Shared);
+
+    public static void Build(Scene _, InventoryFoodList catalogue)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.transform.localPosition = new Vector3(0, 0, -10);
@@ -58,7 +60,7 @@ public static class FoodShopScene
         shopObject.AddComponent<AudioSource>();
         var shop = shopObject.AddComponent<FoodShop>();
         shop.view = camera;
-        shop.inventoryFoodList = InventoryFoodList.Shared;
+        shop.inventoryFoodList = catalogue;
         if (AudioManager.instance)
         {
             shop.soundBuyFood = AudioManager.instance!.coin;
