@@ -40,6 +40,15 @@ public static partial class FoodArt
 
     public static ImageData Draw(string name) => Draw(Recipes[name]);
 
+    /// <summary>Draws every picture not drawn yet, side by side, so a scene showing many foods does not stall.</summary>
+    public static void Warm()
+    {
+        var missing = Recipes.Where(r => !TextureCache.TryGet(Prefix + r.Key, out _)).ToArray();
+        var images = new ImageData[missing.Length];
+        Parallel.For(0, missing.Length, i => images[i] = Draw(missing[i].Value));
+        for (int i = 0; i < missing.Length; i++) TextureCache.Get(Prefix + missing[i].Key, () => images[i]);
+    }
+
     private static ImageData Draw(Action<FoodPen> recipe)
     {
         var s = new Sketch(Size, Size, Size / 100f);

@@ -29,7 +29,12 @@ public sealed class InventoryFoodList
     {
         get
         {
-            lock (gate) return shared ??= Parse(ReadResource(), "foods.json", FoodArt.Has, FoodArt.Get);
+            lock (gate)
+            {
+                if (shared != null) return shared;
+                FoodArt.Warm();
+                return shared = Parse(ReadResource(), "foods.json", FoodArt.Has, FoodArt.Get);
+            }
         }
     }
 
