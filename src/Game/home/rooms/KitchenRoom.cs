@@ -37,9 +37,16 @@ public partial class KitchenRoom : Behaviour
         if (UIButtonHandler.instance) UIButtonHandler.instance!.OnButton_PotionCabinet();
     }
 
+    /// <summary>Opens or closes the furniture window, through the furniture so a browsed variant never stays in the room.</summary>
     public void OnButton_FurnitureButton()
     {
-        if (UIButtonHandler.instance) UIButtonHandler.instance!.OnButton_FurnitureUpgrade();
+        var furniture = FurnitureUtils.instance;
+        if (furniture)
+        {
+            furniture!.UpdateCoinText();
+            furniture.toggleFurnituresWindow();
+        }
+        else if (UIButtonHandler.instance) UIButtonHandler.instance!.OnButton_FurnitureUpgrade();
     }
 
     public void HideObjects()
