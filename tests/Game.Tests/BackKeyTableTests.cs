@@ -27,6 +27,17 @@ public class BackKeyTableTests : GameTest
         new("furniture window", Constants.LIVINGROOM, t => t.Hud.OnButton_FurnitureUpgrade(), t => t.Hud.isFurnitureUpgradeWindowOpen || t.Hud.furnitureUpgradeWindowPanel!.activeSelf),
         new("potion cabinet", Constants.KITCHENROOM, t => t.Hud.OnButton_PotionCabinet(), t => t.Hud.isPotionCabinetOpen || t.Shown(t.Hud.potionCabinet)),
         new("message over the potion cabinet", Constants.KITCHENROOM, t => { t.Hud.OnButton_PotionCabinet(); t.Hud.OnButton_PotionHungry(); }, t => t.Hud.isPurchaseItemPanelOpen),
+        new("food shelf", Constants.FOOD_SHOP, t => FoodShop.instance!.OnButton_Fruits(), t => FoodShop.instance!.panelFruitsAndVegetables!.activeSelf),
+        new("food shop message", Constants.FOOD_SHOP, t => FoodShop.instance!.OnButton_MainMeal(),
+            t => t.Shown(FoodShop.instance!.panelMessage) && FoodShop.instance.panelBackground!.activeSelf),
+        new("food shop message over a shelf", Constants.FOOD_SHOP, t =>
+        {
+            var shop = FoodShop.instance!;
+            shop.OnButton_BabyFood();
+            EventSystem.current.SetSelectedGameObject(shop.buttonsBabyFood[0]);
+            shop.OnButton_BuyFood();
+        },
+            t => t.Shown(FoodShop.instance!.panelMessage) && FoodShop.instance.panelBabyFood!.activeSelf),
         new("level-up wipe", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.WipeScale > 5f), t => t.WipeScale > 0f && !t.Hud.xpLevelPanelShown, Holds: true),
         new("level strip", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.Hud.xpLevelPanelShown, 1f), t => t.Hud.xpLevelPanelShown, Holds: true),
         new("level-completed panel", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.Hud.levelCompletedPanelShown, 0.5f), t => t.Hud.levelCompletedPanelShown, Holds: true),

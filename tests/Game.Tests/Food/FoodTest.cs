@@ -16,7 +16,6 @@ public abstract class FoodTest : GameTest
         FoodUtils.instance = null;
         AudioManager.instance = null;
         DialogueBalloon.instance = null;
-        RewardedVideos.Service = new NoRewardedVideos();
         StoreLinks.Current = new StoreLinks();
         Prefs.SetInt(Constants.SOUND, 1);
         Keeper<XpLevel>("XpLevel");
