@@ -123,6 +123,23 @@ public class SnakeShellTests : SnakeTest
     }
 
     [Fact]
+    public void The_clock_stands_still_while_paused_and_runs_on_after_continue()
+    {
+        OpenSnake();
+        StartRunning();
+        // Slow enough not to reach a hedge meanwhile.
+        Head.snakeSpeed = 0.01f;
+        run.RunFor(2.05f);
+        Assert.Equal("Time: 2", Ui.timeText!.text);
+        Ui.OnButton_Pause();
+        run.RunFor(5f);
+        Assert.Equal("Time: 2", Ui.timeText.text);
+        Ui.OnButton_Continue();
+        run.RunFor(1.1f);
+        Assert.Equal("Time: 3", Ui.timeText.text);
+    }
+
+    [Fact]
     public void Giving_up_from_the_pause_goes_back_to_the_start_menu()
     {
         OpenSnake();

@@ -84,6 +84,8 @@ public static class PuzzleScene
         float pieceW = 10f / columns, pieceH = 40f / 3f / rows;
         int across = Math.Clamp((int)MathF.Floor(MathF.Abs(size.X) / (pieceW * 0.9f)), 1, count);
         int down = (count + across - 1) / across;
+        // As few columns as those rows need, so the last row is not left half empty.
+        across = (count + down - 1) / down;
         var places = new Vector3[count];
         for (int i = 0; i < count; i++)
         {

@@ -37,6 +37,7 @@ public class MiniGame2GameManager : Behaviour
     private static readonly string[] clockTexts = BuildClockTexts(3600);
     private WaitUntil? firstPress;
     private bool waiting;
+    private float pausedAt = float.NaN;
 
     /// <summary>A new snake is on the field and the game starts at the next touch.</summary>
     public bool IsWaitingForFirstTouch => waiting;
@@ -83,6 +84,7 @@ public class MiniGame2GameManager : Behaviour
         waiting = true;
         yield return firstPress ??= new WaitUntil(PointerWentDown);
         waiting = false;
+        pausedAt = float.NaN;
         isGameRunning = true;
         startTime = Time.time;
         StartCoroutine(Timer());
@@ -107,6 +109,17 @@ public class MiniGame2GameManager : Behaviour
     }
 
     /// <summary>Puts one food on a free whole-number spot of the field; with no spot free in 200 tries the game ends.</summary>
+    /// <summary>The clock stops with a pause; <see cref="ContinueClock"/> runs it on without counting the pause.</summary>
+    public void PauseClock() => pausedAt = Time.time;
+
+    public void ContinueClock()
+    {
+        if (!isGameRunning || float.IsNaN(pausedAt)) return;
+        startTime += Time.time - pausedAt;
+        pausedAt = float.NaN;
+        StartCoroutine(Timer());
+    }
+
     public void GenerateRandomSnakeFood()
     {
         for (int attempt = 0; attempt < FoodPlacementTries; attempt++)

@@ -122,6 +122,7 @@ public class MiniGame2UIManager : Behaviour
         if (!Game || !Game!.isGameRunning) return;
         Click();
         Game.isGameRunning = false;
+        Game.PauseClock();
         if (pausePanel) pausePanel!.SetActive(true);
         UpdateSoundToggles();
         if (pausePanel) BackKey.Opened(pausePanel!, OnButton_Continue);
@@ -130,7 +131,11 @@ public class MiniGame2UIManager : Behaviour
     public void OnButton_Continue()
     {
         Click();
-        if (Game) Game!.isGameRunning = true;
+        if (Game)
+        {
+            Game!.isGameRunning = true;
+            Game.ContinueClock();
+        }
         if (pausePanel) pausePanel!.SetActive(false);
         if (pausePanel) BackKey.Closed(pausePanel!);
     }
