@@ -109,6 +109,15 @@ public class SoundCacheTests : IDisposable
         Assert.True(catalogue.WasSynthesised("fart"));
     }
 
+    [Fact]
+    public void A_cache_write_that_fails_leaves_no_temporary_file_behind()
+    {
+        // A folder in the cache file's place makes the final move fail after the temporary file was written.
+        Directory.CreateDirectory(CacheFile);
+        Assert.ThrowsAny<IOException>(() => SoundCache.Write(CacheFile, small, SoundCatalogue.SampleRate));
+        Assert.False(File.Exists(CacheFile + ".tmp"));
+    }
+
     private sealed class FloatNear(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;

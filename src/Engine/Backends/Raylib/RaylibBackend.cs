@@ -20,6 +20,8 @@ public sealed unsafe class RaylibBackend : IBackend
     private RenderTexture2D canvas;
     private bool firstFrame = true;
     private bool disposed;
+    private readonly QuickClicks? quickClicks = QuickClicks.TryListen();
+    private bool mouseWasDown;
 
     public IRenderer Renderer => renderer;
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -81,7 +83,8 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         into.Clear();
         int frame = Time.frameCount;
-        if (autopilot == null || !autopilot.DrivesPointer(frame)) ReadPointers(into);
+        int quickPresses = quickClicks?.TakePresses() ?? 0;
+        if (autopilot == null || !autopilot.DrivesPointer(frame)) ReadPointers(into, quickPresses);
         foreach (var (key, raylibKey) in RaylibKeyMap.Pairs)
         {
             if (Raylib.IsKeyDown(raylibKey)) into.keysHeld.Add(key);
@@ -96,12 +99,16 @@ public sealed unsafe class RaylibBackend : IBackend
         autopilot?.FeedInput(frame, into);
     }
 
-    private void ReadPointers(RawInput into)
+    private void ReadPointers(RawInput into, int quickPresses)
     {
         var box = Letterbox;
         var mouseWindow = Raylib.GetMousePosition();
         var mouse = box.WindowToCanvas(mouseWindow);
-        if (Raylib.IsMouseButtonDown(MouseButton.Left)) into.pointers.Add((0, mouse));
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A click that went down and up between two frames: the finger is down for this one frame, up the next.
+        bool quickClick = !down && !mouseWasDown && quickPresses > 0 && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        mouseWasDown = down;
+        if (down || quickClick) into.pointers.Add((0, mouse));
         else Input.SetHover(mouse);
 
         int touches = Raylib.GetTouchPointCount();
@@ -166,6 +173,7 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (disposed) return;
         disposed = true;
+        quickClicks?.Dispose();
         renderer.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
