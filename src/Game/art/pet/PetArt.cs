@@ -29,6 +29,7 @@ public static class PetArt
             foreach (var def in PetFaceArt.All()) d.Add(def.name, def);
             foreach (var def in InstrumentArt.All()) d.Add(def.name, def);
             foreach (var def in PropArt.All()) d.Add(def.name, def);
+            foreach (var def in SceneryPropArt.All()) d.Add(def.name, def);
             return defs = d;
         }
     }

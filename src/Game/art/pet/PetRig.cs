@@ -53,7 +53,8 @@ public static class PetRig
     public static class Order
     {
         public const int Shadow = 0, Wings = 3, Tail = 5, Legs = 10, Body = 20, HeldInstrument = 35, Head = 50, Ears = 52,
-            Eyes = 54, Lids = 56, Brows = 57, Mouth = 56, Towel = 58, FaceInstrument = 60, Arms = 65, ArmProp = 67, Effects = 80;
+            Eyes = 54, Lids = 56, Brows = 57, Mouth = 56, Towel = 58, FaceInstrument = 60, Arms = 65, ArmProp = 67, Effects = 80,
+            Bedding = 45;
     }
 
     /// <summary>Instrument objects by field name, with the bone that carries them.</summary>
@@ -100,6 +101,10 @@ public static class PetRig
         ("dumbbellLeft", ArmLeft, Order.ArmProp),
         ("dumbbellRight", ArmRight, Order.ArmProp),
         ("pilatesBall", "", Order.Legs - 2),
+        ("butterfly", "", Order.Effects),
+        // The bed covers: over the legs and body, under the paws and the head.
+        ("blanket", "", Order.Bedding),
+        ("duvet", "", Order.Bedding),
     };
 
     public static string PathOf(string field)

@@ -11,8 +11,7 @@ internal static class HudLinks
 
     public static void StopPetSound() => Pet?.StopCharacterSound();
 
-    /// <summary>The fart performance belongs to the pet's performances; until the pet has it, the button does nothing.</summary>
-    public static void PetFart() { }
+    public static void PetFart() => Pet?.On_Fart();
 
     /// <summary>The pet's little cheer after a purchase or a reward.</summary>
     public static void PetHappy()

@@ -13,7 +13,7 @@ public partial class Character : Behaviour
     public Animator? anim;
     public AudioSource? audioSource;
 
-    public GameObject? particleFart;
+    public Prefab? particleFart;
     public Transform? fartPoint;
     public GameObject? headStars;
 

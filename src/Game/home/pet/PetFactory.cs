@@ -58,6 +58,8 @@ public static class PetFactory
         var pet = root.AddComponent<Character>();
         pet.layerMask = 1 << CharacterLayer;
         pet.fartPoint = fartPoint.transform;
+        pet.particleFart = FartCloud.Template();
+        HeadStarSparkles.Add(objects[PetRig.HeadStars]);
         pet.headStars = objects[PetRig.HeadStars];
         pet.costumeFairyWings = objects[PetRig.Body + "/costumeFairyWings"];
         pet.headTowel = objects[PetRig.Head + "/headTowel"];

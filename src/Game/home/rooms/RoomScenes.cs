@@ -18,10 +18,10 @@ public static class RoomScenes
         SceneManager.Register(Constants.KITCHENROOM, _ => Kitchen());
         SceneManager.Register(Constants.BATHROOM, _ => Bathroom());
         SceneManager.Register(Constants.TOILETROOM, _ => RoomScene.Build(Constants.TOILETROOM));
-        SceneManager.Register(Constants.BEDROOM, _ => RoomScene.Build(Constants.BEDROOM));
-        SceneManager.Register(Constants.GYMROOM, _ => WithProp(Constants.GYMROOM, Constants.PILATES_BALL, HudIcons.PilatesBall(), (h, b) => h.weightsButton = b));
-        SceneManager.Register(Constants.PLAYGROUNDROOM, _ => WithProp(Constants.PLAYGROUNDROOM, Constants.BUTTERFLY, HudIcons.Butterfly(), (h, b) => h.scaryOctopusButton = b));
-        SceneManager.Register(Constants.STAGEROOM, _ => WithProp(Constants.STAGEROOM, Constants.SAXOPHONE, HudIcons.Saxophone(), (h, b) => h.instrumentButton = b));
+        SceneManager.Register(Constants.BEDROOM, _ => BedRoomScene.Build());
+        SceneManager.Register(Constants.GYMROOM, _ => GymRoomScene.Build());
+        SceneManager.Register(Constants.PLAYGROUNDROOM, _ => PlaygroundRoomScene.Build());
+        SceneManager.Register(Constants.STAGEROOM, _ => StageRoomScene.Build());
     }
 
     /// <summary>The kitchen: its own buttons (the food and potion shops) beside the HUD's, hidden while a window covers the room, and the feeding table.</summary>
@@ -62,7 +62,7 @@ public static class RoomScenes
     /// An activity room with one prop that is bought before its first use. The prop's button carries
     /// its lock as child 0; what the prop does comes with the room's activities.
     /// </summary>
-    private static RoomParts WithProp(string room, string prop, Texture picture, Action<UIButtonHandler, GameObject> bind)
+    internal static RoomParts WithProp(string room, string prop, Texture picture, Action<UIButtonHandler, GameObject> bind)
     {
         var parts = RoomScene.Build(room);
         var hud = parts.hud;

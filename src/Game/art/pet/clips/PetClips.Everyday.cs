@@ -197,37 +197,62 @@ public static partial class PetClips
         .WagTail(0.15f, 18f)
         .Build();
 
-    /// <summary>In the bedroom, awake in bed: drowsy eyes and slow breaths.</summary>
+    /// <summary>
+    /// In the bedroom, awake in bed: sitting up against the pillow with the quilt over its lap, paws
+    /// on the quilt, drowsy eyes and slow breaths.
+    /// </summary>
     public static AnimationClip SleepingIdle() => new PetClip(Constants.SLEEPING_IDLE, 4f, loop: true)
         .Breathe(2f, 0.022f)
+        .Show("blanket")
+        .Alpha(S, (0, 0f)).Alpha(T, (0, 0f))
         .Lids((0, 0.35f), (1.5f, 0.35f), (1.6f, 1f), (1.75f, 0.35f), (3.0f, 0.45f), (4f, 0.35f))
         .Rot(H, (0, 0), (2f, 4f), (4f, 0))
         .Rot(EL, (0, 6f), (2f, 9f), (4f, 6f))
         .Rot(ER, (0, -6f), (2f, -9f), (4f, -6f))
-        .Rot(AL, (0, 0), (2f, -4f), (4f, 0))
-        .Rot(AR, (0, 0), (2f, 4f), (4f, 0))
+        .Reach(AL, (0, -0.62f, 1.0f), (2f, -0.6f, 1.05f), (4f, -0.62f, 1.0f))
+        .Reach(AR, (0, 0.62f, 1.0f), (2f, 0.6f, 1.05f), (4f, 0.62f, 1.0f))
         .Build();
 
-    /// <summary>Asleep: eyes shut, head nodded to one side, deep slow breaths and floating Zs.</summary>
-    public static AnimationClip Sleep() => new PetClip(Constants.SLEEP, 3.2f, loop: true)
-        .Breathe(3.2f, 0.04f)
-        .Lids((0, 1f))
-        .Rot(H, (0, 14f), (1.6f, 16f), (3.2f, 14f))
-        .MoveY(H, (0, -0.08f), (1.6f, -0.05f), (3.2f, -0.08f))
-        .MoveX(H, (0, -0.06f), (3.2f, -0.06f))
-        .Mouth((0, MouthShape.O))
-        .ScaleY(PetRig.Mouth, (0, 0.6f), (1.6f, 0.8f), (3.2f, 0.6f))
-        .Brows((0, -0.02f, -4f))
-        .Rot(EL, (0, 14f), (3.2f, 14f))
-        .Rot(ER, (0, 4f), (3.2f, 4f))
-        .Rot(AL, (0, 8f), (3.2f, 8f))
-        .Rot(AR, (0, -8f), (3.2f, -8f))
-        .Rot(T, (0, -35f), (3.2f, -35f))
-        .Show(PetRig.Zzz)
-        .Move(PetRig.Zzz, (0, -0.1f, -0.3f), (3.2f, 0.25f, 0.35f))
-        .Scale(PetRig.Zzz, (0, 0.5f, 0.5f), (1.2f, 1f, 1f), (3.2f, 1.2f, 1.2f))
-        .Alpha(PetRig.Zzz, (0, 0f), (0.5f, 1f), (2.5f, 1f), (3.2f, 0f))
-        .Build();
+    /// <summary>The lying pet: the body turned flat with its feet to the foot of the bed, the head turned back nearly upright.</summary>
+    public const float LyingDegrees = 90f, HeadTiltOnPillow = 12f;
+    /// <summary>Where the middle of the head rests: on the pillow.</summary>
+    public static readonly Vector2 HeadOnPillow = new(-0.2f, 1.5f);
+
+    /// <summary>The shift of the turned rig that lays the head on the pillow.</summary>
+    public static Vector2 LyingOffset
+    {
+        get
+        {
+            var (sin, cos) = MathF.SinCos(HeadTiltOnPillow * MathF.PI / 180f);
+            float headAboveNeck = PetRestPose.HeadCentre.Y - PetRestPose.Neck.Y;
+            var neck = HeadOnPillow - new Vector2(-sin * headAboveNeck, cos * headAboveNeck);
+            return neck - PetPose.OnRig(PetRestPose.Neck, LyingDegrees, Vector2.Zero);
+        }
+    }
+
+    /// <summary>
+    /// Asleep: lying under the quilt with its head on the pillow, eyes shut, slow deep breaths; the
+    /// room's own letters of the snore rise above it.
+    /// </summary>
+    public static AnimationClip Sleep()
+    {
+        var off = LyingOffset;
+        float head = HeadTiltOnPillow - LyingDegrees;
+        return new PetClip(Constants.SLEEP, 3.2f, loop: true)
+            .Rot(R, (0, LyingDegrees))
+            .Move(R, (0, off.X, off.Y))
+            .Show("duvet")
+            .ScaleY("duvet", (0, 1f), (1.6f, 1.04f), (3.2f, 1f))
+            .Alpha(S, (0, 0f)).Alpha(T, (0, 0f)).Alpha(AL, (0, 0f)).Alpha(AR, (0, 0f))
+            .Lids((0, 1f))
+            .Rot(H, (0, head), (1.6f, head + 3f), (3.2f, head))
+            .Mouth((0, MouthShape.O))
+            .ScaleY(PetRig.Mouth, (0, 0.5f), (1.6f, 0.75f), (3.2f, 0.5f))
+            .Brows((0, -0.02f, -4f))
+            .Rot(EL, (0, 10f), (3.2f, 10f))
+            .Rot(ER, (0, -4f), (1.6f, -8f), (3.2f, -4f))
+            .Build();
+    }
 
     /// <summary>Sitting happily in the bath, paws splashing now and then.</summary>
     public static AnimationClip BathRoomIdle() => new PetClip(Constants.BATHROOM_IDLE, 3f, loop: true)

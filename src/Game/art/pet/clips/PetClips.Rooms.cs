@@ -83,17 +83,23 @@ public static partial class PetClips
         .WagTail(0.2f, 16f)
         .Build();
 
-    /// <summary>Crunches: paws behind the head, the body folding and straightening.</summary>
-    public static AnimationClip Abs() => new PetClip(Constants.ABS, 2.0f)
-        .Reach(AL, (0, -0.74f, 0.84f), (0.2f, -0.5f, 2.3f), (1.8f, -0.5f, 2.3f), (2.0f, -0.74f, 0.84f))
-        .Reach(AR, (0, 0.74f, 0.84f), (0.2f, 0.5f, 2.3f), (1.8f, 0.5f, 2.3f), (2.0f, 0.74f, 0.84f))
-        .Scale(B, (0, 1, 1), (0.4f, 1.08f, 0.86f), (0.7f, 1, 1), (1.0f, 1.08f, 0.86f), (1.3f, 1, 1), (1.6f, 1.08f, 0.86f), (1.9f, 1, 1))
-        .MoveY(H, (0, 0), (0.4f, -0.16f), (0.7f, 0), (1.0f, -0.16f), (1.3f, 0), (1.6f, -0.16f), (1.9f, 0))
-        .Lids((0, 0), (0.3f, 0.6f), (1.8f, 0.6f), (2.0f, 0))
-        .Brows((0, 0, 0), (0.3f, 0, 14f), (1.8f, 0, 14f), (2.0f, 0, 0))
-        .Mouth((0, MouthShape.Frown), (0.4f, MouthShape.O), (0.7f, MouthShape.Frown), (1.0f, MouthShape.O), (1.3f, MouthShape.Frown), (1.6f, MouthShape.O), (1.9f, MouthShape.Smile))
-        .Show(PetRig.Sweat, 0.5f, 1.9f)
-        .Build();
+    /// <summary>Sit-ups on the mat: lying back with its paws reaching for its toes, it curls up and down three times, straining.</summary>
+    public static AnimationClip Abs()
+    {
+        const float down = 80f, up = 28f;
+        return new PetClip(Constants.ABS, 2.0f)
+            .Rot(R, (0, 0), (0.25f, down), (0.55f, up), (0.85f, down), (1.15f, up), (1.45f, down), (1.75f, up), (2.0f, 0))
+            .Move(R, (0, 0, 0), (0.25f, 1.5f, 0.62f), (1.75f, 1.5f, 0.62f), (2.0f, 0, 0))
+            .Rot(H, (0, 0), (0.25f, -down * 0.6f), (0.55f, -up * 0.6f), (0.85f, -down * 0.6f), (1.15f, -up * 0.6f), (1.45f, -down * 0.6f), (1.75f, -up * 0.6f), (2.0f, 0))
+            .Alpha(S, (0, 1f), (0.2f, 0f), (1.8f, 0f), (2.0f, 1f))
+            .Reach(AL, (0, -0.74f, 0.84f), (0.2f, -0.62f, 0.2f), (1.8f, -0.62f, 0.2f), (2.0f, -0.74f, 0.84f))
+            .Reach(AR, (0, 0.74f, 0.84f), (0.2f, 0.62f, 0.2f), (1.8f, 0.62f, 0.2f), (2.0f, 0.74f, 0.84f))
+            .Lids((0, 0), (0.3f, 0.6f), (1.8f, 0.6f), (2.0f, 0))
+            .Brows((0, 0, 0), (0.3f, 0, 14f), (1.8f, 0, 14f), (2.0f, 0, 0))
+            .Mouth((0, MouthShape.Frown), (0.55f, MouthShape.O), (0.85f, MouthShape.Frown), (1.15f, MouthShape.O), (1.45f, MouthShape.Frown), (1.75f, MouthShape.O), (1.95f, MouthShape.Smile))
+            .Show(PetRig.Sweat, 0.5f, 1.9f)
+            .Build();
+    }
 
     /// <summary>Curls two dumbbells up and down, straining.</summary>
     public static AnimationClip Weights() => new PetClip(Constants.WEIGHTS, 2.2f)
@@ -253,7 +259,14 @@ public static partial class PetClips
     private static AnimationClip ButterflyWatch(string name, bool leftFirst)
     {
         float s = leftFirst ? -1f : 1f;
+        // The butterfly flutters in from the flower's side, over the head and back, its wings beating.
+        var path = new (float t, float x, float y)[] { (0, 1.9f, 2.0f), (0.3f, 1.2f, 3.3f), (0.6f, 0.0f, 3.8f), (0.9f, -1.3f, 3.1f), (1.2f, -0.5f, 3.7f), (1.6f, 1.6f, 2.7f) };
+        var flap = new List<(float, float)>();
+        for (int i = 0; i * 0.08f <= 1.6f + 1e-4f; i++) flap.Add((i * 0.08f, i % 2 == 0 ? 1f : 0.3f));
         return new PetClip(name, 1.6f)
+            .Hold("butterfly")
+            .Move("butterfly", path.Select(k => (k.t, s * k.x, k.y)).ToArray())
+            .Linear().ScaleX("butterfly", flap.ToArray()).Smooth()
             .Look((0, 0, 0), (0.3f, s * 0.06f, 0.04f), (0.7f, 0, 0.06f), (1.1f, -s * 0.06f, 0.04f), (1.5f, 0, 0))
             .Rot(H, (0, 0), (0.3f, -s * 8f), (0.7f, 0), (1.1f, s * 8f), (1.5f, 0))
             .Reach(leftFirst ? AL : AR, (0, s * 0.74f, 0.84f), (0.5f, s * 1.0f, 2.0f), (0.9f, s * 0.8f, 2.05f), (1.4f, s * 0.74f, 0.84f))
