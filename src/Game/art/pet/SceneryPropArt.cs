@@ -11,8 +11,8 @@ public static class SceneryPropArt
 
     public static IEnumerable<PetSpriteDef> All()
     {
-        yield return new("octopus", -1.05f, -0.05f, 1.05f, 1.95f, Vector2.Zero, Octopus);
-        yield return new("dolphin", -1.15f, -0.6f, 1.15f, 0.6f, Vector2.Zero, Dolphin);
+        yield return new("octopus", -1.3f, -0.15f, 1.3f, 2.0f, Vector2.Zero, Octopus);
+        yield return new("dolphin", -1.3f, -0.6f, 1.25f, 0.7f, Vector2.Zero, Dolphin);
         yield return new("pool", -1.35f, -0.4f, 1.35f, 0.4f, Vector2.Zero, Pool);
         yield return new("flowerBud", -0.6f, -0.02f, 0.6f, 2.1f, Vector2.Zero, c => Flower(c, open: false));
         yield return new("flowerBloom", -0.6f, -0.02f, 0.6f, 2.1f, Vector2.Zero, c => Flower(c, open: true));

@@ -200,8 +200,9 @@ public static partial class PetClips
     public static AnimationClip PilatesBall3() => Pilates(3);
     public static AnimationClip PilatesBall4() => Pilates(4);
 
-    /// <summary>On tiptoes, paws arched overhead, a pirouette and a curtsey.</summary>
+    /// <summary>On tiptoes, paws arched overhead, a pirouette and a curtsey; the curtsey earns the stage its instrument points.</summary>
     public static AnimationClip Ballet() => new PetClip(Constants.BALLET, 3.6f)
+        .Event(3.0f, nameof(Character.GiveEnergyForInstruments))
         .MoveY(R, (0, 0), (0.3f, 0.12f), (3.0f, 0.12f), (3.3f, 0))
         .Reach(AL, (0, -0.74f, 0.84f), (0.4f, -0.3f, 1.95f), (1.0f, -1.05f, 1.4f), (1.6f, -0.3f, 1.95f), (2.6f, -0.3f, 1.95f), (3.0f, -0.95f, 1.0f), (3.5f, -0.74f, 0.84f))
         .Reach(AR, (0, 0.74f, 0.84f), (0.4f, 0.3f, 1.95f), (1.0f, 1.05f, 1.4f), (1.6f, 0.3f, 1.95f), (2.6f, 0.3f, 1.95f), (3.0f, 0.95f, 1.0f), (3.5f, 0.74f, 0.84f))
