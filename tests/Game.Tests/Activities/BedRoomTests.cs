@@ -168,6 +168,20 @@ public class BedRoomTests : ActivityTest
         Assert.Equal(Constants.SLEEPING_IDLE, PetState);
     }
 
+    [Fact]
+    public void Put_away_by_the_back_key_the_countdown_goes_and_the_pet_sleeps_on()
+    {
+        EnterBedroom(20f, asleep: true);
+        Seconds(0.5f);
+        Assert.True(PanelOut);
+        Escape();
+        Seconds(3f);
+        Assert.True(PanelAway);
+        Assert.False(hud.isExitPanelOpen);
+        Assert.True(room.isSleep);
+        Assert.Equal(21f, Energy(Constants.BEDROOM_ENERGY));
+    }
+
     [Theory]
     [InlineData(0, "00:00")]
     [InlineData(4, "00:04")]

@@ -167,8 +167,21 @@ public abstract class ActivityRoom : Behaviour
         var hud = Hud;
         if (hud == null) return;
         if (!hud.isFurnitureUpgradeWindowOpen && !PetIsIn(Constants.IDLE)) Cancel();
-        hud.OnButton_FurnitureUpgrade();
+        ToggleFurnitureWindow(hud);
         SyncFurnitureHidden();
+    }
+
+    /// <summary>Through the room's furniture, which puts a browsed variant back before the window closes.</summary>
+    public static void ToggleFurnitureWindow(UIButtonHandler hud)
+    {
+        var furniture = FurnitureUtils.instance ? FurnitureUtils.instance : null;
+        if (furniture == null)
+        {
+            hud.OnButton_FurnitureUpgrade();
+            return;
+        }
+        if (!hud.isFurnitureUpgradeWindowOpen) furniture.UpdateCoinText();
+        furniture.toggleFurnituresWindow();
     }
 
     /// <summary>Off to the wardrobe, remembering where to come back to; refused while the pet sleeps.</summary>

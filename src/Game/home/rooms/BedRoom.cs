@@ -207,7 +207,7 @@ public partial class BedRoom : Behaviour
         var hud = Hud;
         if (hud == null) return;
         if (buttonWardrobe) buttonWardrobe!.SetActive(hud.isFurnitureUpgradeWindowOpen);
-        hud.OnButton_FurnitureUpgrade();
+        ActivityRoom.ToggleFurnitureWindow(hud);
     }
 
     protected override void Update()

@@ -8,6 +8,9 @@ namespace PetHouse;
 /// </summary>
 public class PerformancesPanel : Behaviour
 {
+    /// <summary>The stage's board; set by the scene, as the board waits hidden from the start.</summary>
+    public static PerformancesPanel? instance;
+
     public bool isOpen;
 
     public void OnButton_Toggle()

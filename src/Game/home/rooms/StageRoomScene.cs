@@ -54,6 +54,7 @@ public static class StageRoomScene
         var hud = parts.hud;
         var root = UiKit.Node(parts.canvas.transform, "PerformancesPanel");
         var board = root.AddComponent<PerformancesPanel>();
+        PerformancesPanel.instance = board;
         var backdrop = UiKit.Backdrop(root.transform);
         backdrop.gameObject.AddComponent<Button>().onClick.AddListener(board.Close);
         var card = UiKit.Card(root.transform, "Card", UiKit.Centre, new Vector2(0, -40), new Vector2(680, 720));
