@@ -40,7 +40,8 @@ public class MiniGamesWindowTests
 
         var hub = run.Screenshot("hub.png");
         var snakeCard = new Rect(400, 175, 270, 180);
-        Assert.True(hub.CountPixels(c => c.r > 230 && c.g > 180 && c.b < 190, snakeCard) > 8000, "no snake card where the hub shows it");
+        Assert.True(hub.CountPixels(Lawn, snakeCard) > 12000, "no green snake card where the hub shows it");
+        Assert.True(hub.CountPixels(c => c.r > 230 && c.g > 170 && c.b < 120, snakeCard) > 2000, "no yellow snake on its card");
         Assert.True(hub.DominantColor(new Rect(0, 1000, 720, 60)).b > 200, "the hub's backdrop is missing");
 
         var menu = run.Screenshot("menu.png");

@@ -44,14 +44,16 @@ public static class MiniGameArt
         s.Poly(HudArt.GoldDeep, 240, 120, 270, 94, 270, 146);
     }));
 
-    public static Texture Snake() => Get("tile-snake", () => Card(Ink.Hex("#fff0a8"), Ink.Hex("#f2c14e"), s =>
+    public static Texture Snake() => Get("tile-snake", () => Card(Ink.Hex("#9be36a"), Ink.Hex("#3e9a3a"), s =>
     {
         for (int i = 0; i < 12; i++)
         {
             float t = i / 11f;
             float x = 50 + t * 170, y = 120 + MathF.Sin(t * 6.3f) * 40;
-            s.Circle(x, y, 20 - t * 4, i % 2 == 0 ? SnakeArt.Scale : Ink.Darker(SnakeArt.Scale, 0.15f));
+            s.Circle(x, y, 22 - t * 4, SnakeArt.ScaleDark);
+            s.Circle(x, y, 20 - t * 4, SnakeArt.Scale);
         }
+        s.Circle(236, 104, 28, SnakeArt.ScaleDark);
         s.Circle(236, 104, 26, SnakeArt.Scale);
         s.Circle(244, 94, 7, Color32.white);
         s.Circle(246, 94, 3.5f, ArtKit.Ink);

@@ -4,9 +4,9 @@ namespace PetHouse.Art.MiniGames;
 public static class SnakeArt
 {
     public const float PixelsPerUnit = 100f;
-    public static readonly Color32 Scale = Ink.Hex("#7ed957");
-    public static readonly Color32 ScaleDark = Ink.Hex("#3f9a3a");
-    public static readonly Color32 Belly = Ink.Hex("#d9f59a");
+    public static readonly Color32 Scale = Ink.Hex("#ffc93c");
+    public static readonly Color32 ScaleDark = Ink.Hex("#c9651c");
+    public static readonly Color32 Belly = Ink.Hex("#fff3b8");
 
     private static Texture Get(string name, Func<ImageData> draw) => MiniGameArt.Get("snake/" + name, draw);
 
@@ -59,6 +59,8 @@ public static class SnakeArt
         s.Circle(24, 24, 22, ScaleDark);
         s.Circle(24, 24, 20, Scale);
         s.Ellipse(24, 24, 9, 12, Belly);
+        s.Circle(13, 16, 3.5f, Ink.Alpha(ScaleDark, 150));
+        s.Circle(35, 32, 3.5f, Ink.Alpha(ScaleDark, 150));
         return s.image;
     });
 

@@ -18,11 +18,11 @@ public static class MiniGamesScene
 
     private static readonly Tile[] tiles =
     {
-        new(Constants.MINI_GAME_1, "Submarine", MiniGameArt.Submarine, new Vector2(-175, 160), m => m.OnButton_MiniGame1),
-        new(Constants.MINI_GAME_2, "Snake", MiniGameArt.Snake, new Vector2(175, 160), m => m.OnButton_MiniGame2),
-        new(Constants.MINI_GAME_3, "Blocks", MiniGameArt.Blocks, new Vector2(-175, 450), m => m.OnButton_MiniGame3),
-        new(Constants.MINI_GAME_4, "Memory", MiniGameArt.Memory, new Vector2(175, 450), m => m.OnButton_MiniGame4),
-        new(Constants.MINI_GAME_5, "Paddle Ball", MiniGameArt.Paddle, new Vector2(0, 740), m => m.OnButton_MiniGame5),
+        new(Constants.MINI_GAME_1, "Submarine", MiniGameArt.Submarine, new Vector2(-175, 150), m => m.OnButton_MiniGame1),
+        new(Constants.MINI_GAME_2, "Snake", MiniGameArt.Snake, new Vector2(175, 150), m => m.OnButton_MiniGame2),
+        new(Constants.MINI_GAME_3, "Blocks", MiniGameArt.Blocks, new Vector2(-175, 420), m => m.OnButton_MiniGame3),
+        new(Constants.MINI_GAME_4, "Memory", MiniGameArt.Memory, new Vector2(175, 420), m => m.OnButton_MiniGame4),
+        new(Constants.MINI_GAME_5, "Paddle Ball", MiniGameArt.Paddle, new Vector2(0, 690), m => m.OnButton_MiniGame5),
     };
 
     public static void Build(Scene scene)
@@ -62,8 +62,9 @@ public static class MiniGamesScene
 
     private static void BuildOtherApps(Transform root, MiniGames hub)
     {
-        MiniGameUi.Words(root, "MoreGames", "More games", 34, UiKit.Bottom, new Vector2(0, -196), new Vector2(400, 50), Color32.white, outline: true);
-        var row = UiKit.Node(root, "OtherApps", UiKit.Bottom, new Vector2(0, -24), new Vector2(420, 130), UiKit.Bottom);
+        MiniGameUi.Words(root, "MoreGames", "More games", 34, UiKit.Bottom, new Vector2(0, -232), new Vector2(400, 50), Color32.white, outline: true);
+        // Above the advert banner that the hub shows along the bottom.
+        var row = UiKit.Node(root, "OtherApps", UiKit.Bottom, new Vector2(0, -122), new Vector2(420, 130), UiKit.Bottom);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 30;
         layout.childAlignment = TextAnchor.LowerCenter;

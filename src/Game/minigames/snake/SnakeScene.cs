@@ -98,7 +98,7 @@ public static class SnakeScene
     private static Prefab[]? foods;
     private static Prefab? segment;
 
-    /// <summary>The whole snake: the head and two segments above the tail, heading up.</summary>
+    /// <summary>The whole snake: the head and four segments above the tail, heading up.</summary>
     public static Prefab SnakeTemplate() => snake ??= new Prefab("Snake", root =>
     {
         var head = new GameObject("Head", root.transform);
@@ -114,13 +114,13 @@ public static class SnakeScene
         player.snakeObj = SegmentTemplate();
 
         Transform target = head.transform;
-        for (int i = 1; i <= 2; i++)
+        for (int i = 1; i <= 4; i++)
         {
             var part = BodyPart(root.transform, "Segment" + i, SnakeArt.Segment(), -PartSpacing * i, target);
             target = part.transform;
         }
         player.linkObj = target;
-        player.tail = BodyPart(root.transform, "Tail", SnakeArt.Tail(), -PartSpacing * 3, target);
+        player.tail = BodyPart(root.transform, "Tail", SnakeArt.Tail(), -PartSpacing * 5, target);
     });
 
     private static MiniGame2SnakeObject BodyPart(Transform root, string name, Texture picture, float y, Transform target)
