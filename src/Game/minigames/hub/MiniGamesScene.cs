@@ -45,8 +45,7 @@ public static class MiniGamesScene
         BuildOtherApps(root, hub);
 
         hub.LoadingRaycaster = HudBuilder.BuildLoadingDisplay();
-        var percent = hub.LoadingRaycaster.GetComponentInChildren<Text>(true);
-        percent?.gameObject.AddComponent<TextColor>();
+        hub.LoadingRaycaster.GetComponentInChildren<Text>(true)?.gameObject.AddComponent<TextColor>();
     }
 
     private static void BuildTile(Transform root, MiniGames hub, Tile tile)

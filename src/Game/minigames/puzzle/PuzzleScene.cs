@@ -54,6 +54,7 @@ public static class PuzzleScene
         ui.puzzleGameManager = game;
         PuzzleMenus.Build(ui);
         ui.LoadingRaycaster = HudBuilder.BuildLoadingDisplay();
+        ui.LoadingRaycaster.GetComponentInChildren<Text>(true)?.gameObject.AddComponent<TextColor>();
     }
 
     private static GameObject BuildPicture(int index, PuzzleGameManager game)
