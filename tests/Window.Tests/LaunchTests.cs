@@ -86,6 +86,59 @@ public sealed class LaunchTests : IDisposable
         Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*.damaged-*") : Array.Empty<string>());
     }
 
+    private static bool IsRoot => Environment.UserName == "root";
+
+    [SkippableTheory]
+    [InlineData("locked", "there is no permission to write in it")]
+    [InlineData("locked/pethouse", "there is no permission to create it")]
+    public void A_data_folder_the_player_may_not_write_is_named_with_its_reason(string under, string reason)
+    {
+        // Root may write anywhere, so the game is run as an unprivileged user on a folder that root owns.
+        Skip.IfNot(IsRoot && File.Exists("/usr/bin/setpriv"), "needs root and setpriv to run the game as another user");
+        File.SetUnixFileMode(root, (UnixFileMode)0b111_101_101);
+        var locked = Directory.CreateDirectory(Path.Combine(root, "locked")).FullName;
+        File.SetUnixFileMode(locked, (UnixFileMode)0b111_101_101);
+        var folder = Path.Combine(root, under);
+
+        using var game = LaunchedGame.Start(folder, display.Display, Path.GetTempPath(), asNobody: true, "--frames", "5");
+        int exit = game.WaitForExit(Quick);
+        Assert.True(exit == 1, $"exit {exit}\n{game.Describe()}");
+        Assert.Contains($"\"{folder}\": {reason}", game.Stderr);
+        Assert.DoesNotContain("   at ", game.Stderr);
+    }
+
+    [SkippableFact]
+    public void A_data_folder_on_a_read_only_disk_is_named_with_its_reason()
+    {
+        Skip.IfNot(IsRoot, "needs root to mount a read-only disk");
+        var mount = Directory.CreateDirectory(Path.Combine(root, "readonly")).FullName;
+        Skip.IfNot(Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", mount), "this machine does not allow mounting");
+        try
+        {
+            using var game = LaunchedGame.Start(mount, display.Display, root, "--frames", "5");
+            int exit = game.WaitForExit(Quick);
+            Assert.True(exit == 1, $"exit {exit}\n{game.Describe()}");
+            Assert.Contains($"\"{mount}\": it is on a read-only disk", game.Stderr);
+        }
+        finally
+        {
+            Run("umount", mount);
+        }
+    }
+
+    private static bool Run(string program, params string[] args)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        try
+        {
+            using var p = System.Diagnostics.Process.Start(info)!;
+            p.WaitForExit(10_000);
+            return p.HasExited && p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    }
+
     [Theory]
     [InlineData(null, "neither DISPLAY nor WAYLAND_DISPLAY")]
     [InlineData(":231", "does not answer")]

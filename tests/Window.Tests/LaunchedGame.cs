@@ -28,9 +28,13 @@ public sealed class LaunchedGame : IDisposable
 
     /// <param name="display">The X display; null starts it with no display at all.</param>
     /// <param name="workDir">Where relative paths of an autopilot script land.</param>
-    public static LaunchedGame Start(string dataDir, string? display, string workDir, params string[] args)
+    public static LaunchedGame Start(string dataDir, string? display, string workDir, params string[] args) =>
+        Start(dataDir, display, workDir, asNobody: false, args);
+
+    /// <param name="asNobody">Runs the game as the unprivileged user 65534 (through setpriv; the tests must run as root).</param>
+    public static LaunchedGame Start(string dataDir, string? display, string workDir, bool asNobody, params string[] args)
     {
-        var info = new ProcessStartInfo(GameProcess.DotnetHost())
+        var info = new ProcessStartInfo(asNobody ? "setpriv" : GameProcess.DotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -38,6 +42,11 @@ public sealed class LaunchedGame : IDisposable
             RedirectStandardInput = true,
             WorkingDirectory = workDir,
         };
+        if (asNobody)
+        {
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", GameProcess.DotnetHost() }) info.ArgumentList.Add(a);
+            info.Environment["HOME"] = Path.GetTempPath();
+        }
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, GameProcess.GameAssembly));
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
