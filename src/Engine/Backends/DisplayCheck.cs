@@ -44,8 +44,8 @@ public static class DisplayCheck
 
     private static bool WaylandAnswers(string display, string? runtimeDir)
     {
-        string path = Path.IsPathRooted(display) ? display : Path.Combine(runtimeDir ?? "", display);
-        return runtimeDir != null || Path.IsPathRooted(display) ? SocketAnswers(new UnixDomainSocketEndPoint(path)) : false;
+        if (Path.IsPathRooted(display)) return SocketAnswers(new UnixDomainSocketEndPoint(display));
+        return runtimeDir != null && SocketAnswers(new UnixDomainSocketEndPoint(Path.Combine(runtimeDir, display)));
     }
 
     private static bool SocketAnswers(UnixDomainSocketEndPoint endPoint)
