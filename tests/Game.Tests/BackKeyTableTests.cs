@@ -48,6 +48,8 @@ public class BackKeyTableTests : GameTest
         new("snake pause panel", Constants.MINI_GAME_2, t => t.PauseRunningSnake(), t => Snake.pausePanel!.activeSelf),
         new("snake give-up question", Constants.MINI_GAME_2, t => { t.PauseRunningSnake(); Snake.OnButton_Quit(); }, t => Snake.quitPanel!.activeSelf),
         new("snake exit question", Constants.MINI_GAME_2, t => Snake.OpenExitPanel(), t => Snake.exitPanel!.activeSelf),
+        // Closing, the shower gives up its back step at once and takes the set down under the circle.
+        new("shower set", Constants.BATHROOM, t => BathRoom.instance!.OnButton_Shower(), t => BathRoom.instance!.isInShower && BackKey.IsOpen(BathRoom.instance)),
         new("puzzle picture", Constants.PUZZLE, t => PuzzleUIManager.instance!.OnButton_PickImage(0), t => PuzzleUIManager.instance!.panelInGameUI!.activeSelf),
         new("skip-sleep panel", Constants.BEDROOM, t => BedRoom.instance!.OnButton_Sleep(), t => BedRoom.instance!.panelSkipSleep!.transform.localScale.X > 0.5f),
         new("board of performances", Constants.STAGEROOM, t => PerformancesPanel.instance!.OnButton_Toggle(), t => PerformancesPanel.instance!.isOpen),

@@ -37,19 +37,19 @@ public class HudWindowTests
         at 120 click {BathX} {BarY}
         at 160 screenshot bath.png
         at 170 click 620 520
-        at 210 screenshot toilet.png
-        at 220 click {BedX} {BarY}
-        at 260 screenshot bed.png
-        at 270 down 650 {BarY}
-        at 272 move 500 {BarY}
-        at 274 move 350 {BarY}
-        at 276 move 200 {BarY}
-        at 278 move 100 {BarY}
-        at 280 up
-        {BuyAndEnter(320, GymX, "gym.png")}
-        {BuyAndEnter(450, PlaygroundX, "playground.png")}
-        {BuyAndEnter(580, StageX, "stage.png")}
-        at 710 quit
+        at 260 screenshot toilet.png
+        at 270 click {BedX} {BarY}
+        at 310 screenshot bed.png
+        at 320 down 650 {BarY}
+        at 322 move 500 {BarY}
+        at 324 move 350 {BarY}
+        at 326 move 200 {BarY}
+        at 328 move 100 {BarY}
+        at 330 up
+        {BuyAndEnter(370, GymX, "gym.png")}
+        {BuyAndEnter(500, PlaygroundX, "playground.png")}
+        {BuyAndEnter(630, StageX, "stage.png")}
+        at 760 quit
         """;
 
     [SkippableFact]
@@ -61,6 +61,7 @@ public class HudWindowTests
         Assert.True(run.ExitCode == 0, run.Describe());
 
         var paintings = RoomArt.Rooms.ToDictionary(r => r, RoomArt.Paint);
+        paintings[Constants.TOILETROOM] = ToiletView(paintings[Constants.TOILETROOM]);
         foreach (var (shot, room) in new[]
         {
             ("living.png", Constants.LIVINGROOM), ("kitchen.png", Constants.KITCHENROOM), ("bath.png", Constants.BATHROOM),
@@ -79,6 +80,17 @@ public class HudWindowTests
         Assert.Equal(500, store.GetInt(Constants.COINS, -1));
         foreach (var room in new[] { Constants.GYMROOM, Constants.PLAYGROUNDROOM, Constants.STAGEROOM })
             Assert.Equal(1, store.GetInt(room + UIButtonHandler.UnlockedSuffix, 0));
+    }
+
+    /// <summary>The toilet room as it opens: its painting with the stall and the shut door in front of the toilet.</summary>
+    private static ImageData ToiletView(ImageData painting)
+    {
+        var view = painting.Clone();
+        var stall = BathArt.ToiletStall().image;
+        var door = BathArt.ToiletDoor().image;
+        view.Blit(stall, 0, (int)(RoomArt.Height / 2f - ToiletScene.StallY * RoomArt.PixelsPerUnit - stall.height / 2f));
+        view.Blit(door, (int)(RoomArt.ToiletCentreX - door.width / 2f), (int)(RoomArt.Height / 2f - ToiletScene.DoorY * RoomArt.PixelsPerUnit - door.height / 2f));
+        return view;
     }
 
     /// <summary>The share of sampled pixels in the room's view that match the room's painting.</summary>

@@ -66,6 +66,7 @@ public class Constants : Behaviour
     public static readonly string SKIN_NUMBER = " SkinNumber";
     public static readonly string JUSTGROWNUP = "SBjeA";
     public static readonly string STARTWITHTRANSITION = "StartWithTransition";
+    public static readonly string DESTROYED_FINGER = "destroyedFinger";
     public static readonly string PUZZLE_SOLVED = "puzllesoved";
     public static readonly string PUZZLE_UNLOCKED = "puzzleunlocked";
     public static readonly string PREVIOUS_LOADED_SCENE = "PreviousLoadvexoScene";

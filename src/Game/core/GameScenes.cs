@@ -14,5 +14,6 @@ public static class GameScenes
         RoomScenes.Register();
         MiniGameScenes.Register();
         FoodShopScene.Register();
+        BrushingTeethScene.Register();
     }
 }

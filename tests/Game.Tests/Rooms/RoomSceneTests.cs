@@ -91,7 +91,7 @@ public class RoomSceneTests : GameTest
         Enter(Constants.BATHROOM);
         Assert.True(BathRoom.instance);
         run.Tap(PetHouse.Art.RoomArt.ToiletDoor.center);
-        run.Frames(3);
+        run.RunFor(1.5f);
         Assert.Equal(Constants.TOILETROOM, SceneManager.GetActiveScene().name);
         Assert.False(UIButtonHandler.instance!.imageXpBarFill!.transform.parent!.gameObject.activeSelf);
     }

@@ -99,7 +99,7 @@ public static class PetAnimatorController
     /// <summary>States that loop until a trigger or a bool moves the pet on.</summary>
     public static readonly string[] HeldStates =
     {
-        Constants.IDLE, Constants.LISTEN, Constants.TALK, Constants.SLEEPING_IDLE, Constants.SLEEP, Constants.BATHROOM_IDLE, Constants.SHOWER,
+        Constants.IDLE, Constants.LISTEN, Constants.TALK, Constants.SLEEPING_IDLE, Constants.SLEEP, Constants.BATHROOM_IDLE, Constants.SHOWER, Constants.LOO,
     };
 
     public static AnimatorController Get(string defaultState)
@@ -129,12 +129,13 @@ public static class PetAnimatorController
         b.State(Constants.SLEEP, PetClips.Sleep());
         b.State(Constants.BATHROOM_IDLE, PetClips.BathRoomIdle());
         b.State(Constants.SHOWER, PetClips.Shower());
+        b.State(Constants.LOO, PetClips.Loo());
         for (int i = 0; i < oneShots.Length; i++) b.State(oneShots[i].name, clips[i]);
         var eat = clips[Array.FindIndex(oneShots, o => o.name == Constants.EAT)];
         b.DefaultState(defaultState);
 
-        // Triggers: "Idle" and every one-shot from anywhere; "Listen", "Talk" and "SleepingIdle" too.
-        foreach (var name in new[] { Constants.IDLE, Constants.LISTEN, Constants.TALK, Constants.SLEEPING_IDLE }.Concat(oneShots.Select(o => o.name)))
+        // Triggers: "Idle" and every one-shot from anywhere; "Listen", "Talk", "SleepingIdle" and "Loo" (on the toilet) too.
+        foreach (var name in new[] { Constants.IDLE, Constants.LISTEN, Constants.TALK, Constants.SLEEPING_IDLE, Constants.LOO }.Concat(oneShots.Select(o => o.name)))
             b.AnyState(name).If(name).Duration(FadeIn);
         foreach (var (name, _) in oneShots)
             b.Transition(name, Constants.IDLE).ExitTime(1f).Duration(FadeOut);

@@ -105,6 +105,8 @@ public static class PetRig
         // The bed covers: over the legs and body, under the paws and the head.
         ("blanket", "", Order.Bedding),
         ("duvet", "", Order.Bedding),
+        ("toothbrush", ArmRight, Order.ArmProp),
+        ("toothFoam", Head, Order.Towel),
     };
 
     public static string PathOf(string field)

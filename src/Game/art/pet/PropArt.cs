@@ -5,7 +5,7 @@ namespace PetHouse;
 /// wings, and the little effects its animations show (head stars, hearts, sleep letters, notes,
 /// a sweat drop). Drawn in the rest pose's model units like the instruments.
 /// </summary>
-public static class PropArt
+public static partial class PropArt
 {
     public static IEnumerable<PetSpriteDef> All()
     {
@@ -20,6 +20,7 @@ public static class PropArt
         yield return new("dumbbellLeft", -1.15f, 0.6f, -0.35f, 1.1f, PetRestPose.LeftHand, c => Dumbbell(c, PetRestPose.LeftHand));
         yield return new("dumbbellRight", 0.35f, 0.6f, 1.15f, 1.1f, PetRestPose.RightHand, c => Dumbbell(c, PetRestPose.RightHand));
         yield return new("pilatesBall", -0.95f, -0.05f, 0.95f, 1.5f, new(0, 0), PilatesBall);
+        foreach (var d in BathProps()) yield return d;
         yield return new("headTowel", -1.2f, 2.5f, 1.2f, 3.9f, PetRestPose.HeadTop, HeadTowel);
         yield return new("costumeFairyWings", -1.85f, 0.3f, 1.85f, 2.6f, new(0, 1.3f), FairyWings);
         yield return new("headStars", -0.9f, -0.3f, 0.9f, 0.3f, Vector2.Zero, HeadStars);

@@ -4,6 +4,11 @@ namespace PetHouse.Art;
 
 public static partial class RoomArt
 {
+    /// <summary>Where the toilet stands in its room, in canvas pixels: its stall and sliding door are built round it.</summary>
+    public const float ToiletCentreX = 500;
+    /// <summary>The paper roll hangs on the wall left of the stall.</summary>
+    public const float PaperRollX = 60;
+
     /// <summary>A snug little room: lemon walls over teal tiles, a round window, the toilet, a paper roll and a plant.</summary>
     private static void ToiletRoom(Sketch s)
     {
@@ -13,10 +18,10 @@ public static partial class RoomArt
         CheckerFloor(s, Ink.Hex("#f4fffb"), Ink.Hex("#bfe6da"), 60);
         RoundWindow(s, 360, 270, 86);
         Shelf(s, 70, 400);
-        PaperRoll(s, 560, 560);
-        Toilet(s, 360, FloorLine + 30);
-        s.Ellipse(360, 1000, 190, 54, Ink.Hex("#ffd34d"));
-        s.Ellipse(360, 1000, 176, 46, Ink.Hex("#ffe88a"));
+        PaperRoll(s, PaperRollX, 560);
+        Toilet(s, ToiletCentreX, FloorLine + 30);
+        s.Ellipse(210, 1000, 190, 54, Ink.Hex("#ffd34d"));
+        s.Ellipse(210, 1000, 176, 46, Ink.Hex("#ffe88a"));
     }
 
     private static void RoundWindow(Sketch s, float cx, float cy, float r)

@@ -14,10 +14,10 @@ public static class RoomScenes
 
     public static void Register()
     {
-        SceneManager.Register(Constants.LIVINGROOM, _ => LivingRoomPuzzleButton.Add(RoomScene.Build(Constants.LIVINGROOM)));
+        SceneManager.Register(Constants.LIVINGROOM, _ => ThrowingBall.AddTo(LivingRoomPuzzleButton.Add(RoomScene.Build(Constants.LIVINGROOM))));
         SceneManager.Register(Constants.KITCHENROOM, _ => Kitchen());
-        SceneManager.Register(Constants.BATHROOM, _ => Bathroom());
-        SceneManager.Register(Constants.TOILETROOM, _ => RoomScene.Build(Constants.TOILETROOM));
+        SceneManager.Register(Constants.BATHROOM, _ => BathroomScene.Build());
+        SceneManager.Register(Constants.TOILETROOM, _ => ToiletScene.Build());
         SceneManager.Register(Constants.BEDROOM, _ => BedRoomScene.Build());
         SceneManager.Register(Constants.GYMROOM, _ => GymRoomScene.Build());
         SceneManager.Register(Constants.PLAYGROUNDROOM, _ => PlaygroundRoomScene.Build());
@@ -39,22 +39,6 @@ public static class RoomScenes
             furniture.onClick.AddListener(kitchen.OnButton_FurnitureButton);
         }
         KitchenTableScene.Add(parts, kitchen, buttons);
-        return parts;
-    }
-
-    /// <summary>The bathroom, with its controller and the door through to the toilet.</summary>
-    private static RoomParts Bathroom()
-    {
-        var parts = RoomScene.Build(Constants.BATHROOM);
-        new GameObject("BathRoom").AddComponent<BathRoom>();
-        var door = RoomArt.ToiletDoor;
-        var hotspot = UiKit.Node(parts.hud.UIButtons_Panel!.transform, "ToiletDoor", UiKit.TopLeft, new Vector2(door.x, door.y), new Vector2(door.width, door.height));
-        // The door is painted in the room; the button only catches the press.
-        hotspot.AddComponent<Image>().color = new Color32(255, 255, 255, 0);
-        var button = hotspot.AddComponent<Button>();
-        button.transition = Selectable.Transition.None;
-        button.onClick.AddListener(() => parts.hud.OnButton_LoadLevel(Constants.TOILETROOM));
-        hotspot.transform.SetAsFirstSibling();
         return parts;
     }
 
