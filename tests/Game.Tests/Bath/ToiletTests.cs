@@ -138,4 +138,19 @@ public class ToiletTests : BathTest
         Assert.Equal(0, Prefs.GetInt(Constants.STARTWITHTRANSITION, 0));
         Assert.True(TransitionCircle.IsRunning(Bath.bathroomTransitionCircle));
     }
+
+    [Fact]
+    public void The_way_back_hides_while_the_furniture_window_is_open()
+    {
+        Enter(Constants.TOILETROOM);
+        var furniture = Room.buttonFurnitureWindow!.GetComponent<Button>()!;
+        furniture.onClick.Invoke();
+        run.Frames(20);
+        Assert.True(Hud.isFurnitureUpgradeWindowOpen);
+        Assert.False(Room.buttonBathroom!.activeSelf);
+        furniture.onClick.Invoke();
+        run.Frames(20);
+        Assert.False(Hud.isFurnitureUpgradeWindowOpen);
+        Assert.True(Room.buttonBathroom.activeSelf);
+    }
 }

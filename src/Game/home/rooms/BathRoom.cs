@@ -123,7 +123,13 @@ public partial class BathRoom : Behaviour
 
     public void OnButton_FurnitureButton()
     {
-        if (Hud is { } h) h.OnButton_FurnitureUpgrade();
+        var furniture = FurnitureUtils.instance;
+        if (furniture)
+        {
+            furniture!.UpdateCoinText();
+            furniture.toggleFurnituresWindow();
+        }
+        else if (Hud is { } h) h.OnButton_FurnitureUpgrade();
     }
 
     /// <summary>A splash in the tub: twenty drops from each splash.</summary>

@@ -133,11 +133,19 @@ public class ToiletRoom : Behaviour
         SceneManager.LoadScene(Constants.BATHROOM);
     }
 
+    /// <summary>The furniture window opens over the room; the way back to the bathroom hides behind it meanwhile.</summary>
     public void OnButton_FurnitureButton()
     {
         var hud = UIButtonHandler.instance;
         if (!hud) return;
         if (buttonBathroom) buttonBathroom!.SetActive(hud!.isFurnitureUpgradeWindowOpen);
-        hud!.OnButton_FurnitureUpgrade();
+        // Through the furniture, so a browsed variant never stays in the room.
+        var furniture = FurnitureUtils.instance;
+        if (furniture)
+        {
+            furniture!.UpdateCoinText();
+            furniture.toggleFurnituresWindow();
+        }
+        else hud!.OnButton_FurnitureUpgrade();
     }
 }
