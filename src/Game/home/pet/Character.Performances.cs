@@ -137,7 +137,7 @@ public partial class Character
         var hud = Hud;
         if (hud != null && hud.isFurnitureUpgradeWindowOpen) return;
         if (!IsInState(Constants.IDLE)) return;
-        if (sceneName == Constants.BATHROOM && BathRoom.instance && BathRoom.instance!.isInShower) return;
+        if (sceneName == Constants.BATHROOM && BathRoom.instance && (BathRoom.instance!.isInShower || BathRoom.instance.isInToilet || BathRoom.instance.isBrushing)) return;
         PlayAnimation(Constants.FART);
         PlayCharacterSound(Clip(a => a.fart), 0f);
         if (particleFart != null && fartPoint)
