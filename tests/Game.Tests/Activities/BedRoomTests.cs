@@ -16,7 +16,10 @@ public class BedRoomTests : ActivityTest
     private void GoToSleep()
     {
         Assert.Equal(Constants.SLEEPING_IDLE, PetState);
+        Assert.True(Pet.transform.Find("blanket")!.gameObject.activeInHierarchy);
         Press("SleepButton");
+        // The light switch clicks as the lights go down.
+        Assert.True(room.audioSource!.isPlaying);
         Seconds(0.6f);
     }
 
@@ -51,6 +54,7 @@ public class BedRoomTests : ActivityTest
         Assert.Equal(BedRoom.DarkAlpha, room.dark.canvasRenderer.GetAlpha(), 2);
         Assert.True(room.ZZZParticles!.isPlaying);
         Assert.True(Pet.transform.Find("duvet")!.gameObject.activeSelf);
+        Assert.False(Pet.transform.Find("blanket")!.gameObject.activeSelf);
         Seconds(1f);
         Assert.Equal("Sleep", Pet.audioSource!.clip!.name);
         Assert.True(Pet.audioSource.loop);
@@ -93,6 +97,9 @@ public class BedRoomTests : ActivityTest
         Assert.Equal(BedRoom.DarkAlpha, room.dark!.canvasRenderer.GetAlpha(), 2);
         Assert.True(room.ZZZParticles!.isPlaying);
         Assert.True(PanelOut);
+        Assert.Equal("Sleep", Pet.audioSource!.clip!.name);
+        Assert.True(Pet.audioSource.isPlaying && Pet.audioSource.loop);
+        Assert.True(Pet.transform.Find("duvet")!.gameObject.activeInHierarchy);
         Seconds(3f);
         Assert.Equal(41f, Energy(Constants.BEDROOM_ENERGY));
     }

@@ -216,6 +216,40 @@ public class RoomActivityTests : ActivityTest
         Assert.True(MusicPlaying);
     }
 
+    /// <summary>Each activity shows the pet with what it uses: a prop in its paws, round its hips or flying round its head.</summary>
+    [Theory]
+    [InlineData("GymRoom", "WeightsButton", "dumbbellLeft")]
+    [InlineData("GymRoom", "PilatesBall1Button", "pilatesBall")]
+    [InlineData("PlaygroundRoom", "CombHairButton", "brush")]
+    [InlineData("PlaygroundRoom", "FlowerButton", null)]
+    [InlineData("StageRoom", "BalletButton", "tutu")]
+    public void The_pet_shows_the_prop_of_its_activity(string room, string button, string? prop)
+    {
+        Own(Constants.BUTTERFLY);
+        Enter(room);
+        Press(button);
+        Seconds(0.7f);
+        var held = prop == null ? null : Pet.transform.Find(PetRig.PathOf(prop))!.gameObject;
+        if (held != null) Assert.True(held.activeInHierarchy, prop + " is not shown");
+        else Assert.InRange(GameObject.Find("Flower")!.transform.localPosition.X, PlaygroundRoomScene.FlowerShown.X - 0.01f, PlaygroundRoomScene.FlowerShown.X + 0.01f);
+        Seconds(4f);
+        if (held != null) Assert.False(held.activeInHierarchy, prop + " stays out");
+    }
+
+    [Fact]
+    public void A_butterfly_flutters_round_the_pet_that_watches_it()
+    {
+        Own(Constants.BUTTERFLY);
+        Enter(Constants.PLAYGROUNDROOM);
+        Press(hud.scaryOctopusButton!);
+        Seconds(0.5f);
+        var butterfly = Pet.transform.Find("butterfly")!;
+        Assert.True(butterfly.gameObject.activeInHierarchy);
+        var first = butterfly.position;
+        Seconds(0.3f);
+        Assert.True(Vector3.Distance(first, butterfly.position) > 0.3f);
+    }
+
     [Fact]
     public void Cancelling_the_octopus_sends_it_back_into_hiding()
     {

@@ -102,6 +102,7 @@ public static class PetRig
         ("dumbbellRight", ArmRight, Order.ArmProp),
         ("pilatesBall", "", Order.Legs - 2),
         ("butterfly", "", Order.Effects),
+        ("tutu", Body, Order.Body + 2),
         // The bed covers: over the legs and body, under the paws and the head.
         ("blanket", "", Order.Bedding),
         ("duvet", "", Order.Bedding),

@@ -17,6 +17,7 @@ public static class SceneryPropArt
         yield return new("flowerBud", -0.6f, -0.02f, 0.6f, 2.1f, Vector2.Zero, c => Flower(c, open: false));
         yield return new("flowerBloom", -0.6f, -0.02f, 0.6f, 2.1f, Vector2.Zero, c => Flower(c, open: true));
         yield return new("butterfly", -0.32f, -0.26f, 0.32f, 0.26f, Vector2.Zero, Butterfly);
+        yield return new("tutu", -1.0f, 0.3f, 1.0f, 1.05f, PetRestPose.Hips, Tutu);
         yield return new("blanket", -0.85f, -0.3f, 3.25f, 1.1f, new(1.2f, 0.4f), Blanket);
         yield return new("duvet", -0.15f, -0.3f, 3.25f, 1.8f, new(1.5f, 0.7f), Duvet);
     }
@@ -126,6 +127,28 @@ public static class SceneryPropArt
             c.Stroke(c.Path().M(s * 0.01f, 0.1f).Q(s * 0.05f, 0.22f, s * 0.1f, 0.24f).Open(), 0.012f, Ink);
         }
         c.Body(ArtKit.Charcoal, Ink, 0.01f, Shading.None, null, c.Ellipse(0, 0, 0.035f, 0.14f));
+    }
+
+    /// <summary>A frilly pink ballet skirt round the hips: three layers of scalloped tulle and a satin band.</summary>
+    private static void Tutu(PartCanvas c)
+    {
+        var layers = new[] { (0.92f, 0.42f, Color32.FromHex("#ffc4dd")), (0.8f, 0.52f, Color32.FromHex("#ffa8cc")), (0.68f, 0.6f, Color32.FromHex("#ff8fbf")) };
+        foreach (var (half, bottom, colour) in layers)
+        {
+            var p = c.Path().M(-half * 0.55f, 0.86f);
+            const int scallops = 7;
+            for (int i = 0; i <= scallops; i++)
+            {
+                float x = -half + 2 * half * i / scallops;
+                if (i == 0) p.L(x, bottom + 0.06f);
+                else p.Q(x - half / scallops, bottom - 0.08f, x, bottom + 0.06f);
+            }
+            p.L(half * 0.55f, 0.86f);
+            c.Body(colour, Color32.FromHex("#c4508a"), 0.02f, Shading.None, null, p.Close());
+        }
+        c.Body(Color32.FromHex("#ff6fae"), Color32.FromHex("#c4508a"), 0.02f, Shading.None, null, c.RoundRect(-0.5f, 0.8f, 0.5f, 0.96f, 0.06f));
+        foreach (float x in new[] { -0.5f, -0.1f, 0.3f, 0.6f })
+            c.Fill(c.Circle(x, 0.56f, 0.025f), PetPalette.WithAlpha(PetPalette.White, 0.9f));
     }
 
     private static readonly Color32 QuiltLight = Color32.FromHex("#ffc4da"), Quilt = Color32.FromHex("#ff9fc0"), QuiltDark = Color32.FromHex("#e0608e");

@@ -203,6 +203,7 @@ public static partial class PetClips
     /// <summary>On tiptoes, paws arched overhead, a pirouette and a curtsey; the curtsey earns the stage its instrument points.</summary>
     public static AnimationClip Ballet() => new PetClip(Constants.BALLET, 3.6f)
         .Event(3.0f, nameof(Character.GiveEnergyForInstruments))
+        .Hold("tutu")
         .MoveY(R, (0, 0), (0.3f, 0.12f), (3.0f, 0.12f), (3.3f, 0))
         .Reach(AL, (0, -0.74f, 0.84f), (0.4f, -0.3f, 1.95f), (1.0f, -1.05f, 1.4f), (1.6f, -0.3f, 1.95f), (2.6f, -0.3f, 1.95f), (3.0f, -0.95f, 1.0f), (3.5f, -0.74f, 0.84f))
         .Reach(AR, (0, 0.74f, 0.84f), (0.4f, 0.3f, 1.95f), (1.0f, 1.05f, 1.4f), (1.6f, 0.3f, 1.95f), (2.6f, 0.3f, 1.95f), (3.0f, 0.95f, 1.0f), (3.5f, 0.74f, 0.84f))
@@ -220,6 +221,9 @@ public static partial class PetClips
     /// <summary>Brushes the top of its head with a hairbrush, then admires the result.</summary>
     public static AnimationClip CombHair() => new PetClip(Constants.COMB_HAIR, 1.8f)
         .Hold("brush")
+        // Held bristles up, past the raised paw, so they reach the fur on top of the head.
+        .Rot(PetRig.PathOf("brush"), (0, 0), (0.2f, 180f), (1.5f, 180f), (1.65f, 0))
+        .Scale(PetRig.PathOf("brush"), (0, 1f, 1f), (0.2f, 1.35f, 1.35f), (1.5f, 1.35f, 1.35f), (1.65f, 1f, 1f))
         .Reach(AR, (0, 0.74f, 0.84f), (0.25f, 0.6f, 1.95f), (0.45f, 0.35f, 1.98f), (0.65f, 0.6f, 1.95f), (0.85f, 0.35f, 1.98f), (1.05f, 0.6f, 1.95f), (1.25f, 0.35f, 1.98f), (1.65f, 0.74f, 0.84f))
         .Rot(H, (0, 0), (0.25f, 6f), (1.3f, 6f), (1.6f, -4f), (1.8f, 0))
         .Eyes((0, EyeMood.Happy), (1.3f, EyeMood.Open))
@@ -263,11 +267,12 @@ public static partial class PetClips
         // The butterfly flutters in from the flower's side, over the head and back, its wings beating.
         var path = new (float t, float x, float y)[] { (0, 1.9f, 2.0f), (0.3f, 1.2f, 3.3f), (0.6f, 0.0f, 3.8f), (0.9f, -1.3f, 3.1f), (1.2f, -0.5f, 3.7f), (1.6f, 1.6f, 2.7f) };
         var flap = new List<(float, float)>();
-        for (int i = 0; i * 0.08f <= 1.6f + 1e-4f; i++) flap.Add((i * 0.08f, i % 2 == 0 ? 1f : 0.3f));
+        for (int i = 0; i * 0.08f <= 1.6f + 1e-4f; i++) flap.Add((i * 0.08f, i % 2 == 0 ? 1.7f : 0.5f));
         return new PetClip(name, 1.6f)
             .Hold("butterfly")
             .Move("butterfly", path.Select(k => (k.t, s * k.x, k.y)).ToArray())
             .Linear().ScaleX("butterfly", flap.ToArray()).Smooth()
+            .ScaleY("butterfly", (0, 1.7f), (1.6f, 1.7f))
             .Look((0, 0, 0), (0.3f, s * 0.06f, 0.04f), (0.7f, 0, 0.06f), (1.1f, -s * 0.06f, 0.04f), (1.5f, 0, 0))
             .Rot(H, (0, 0), (0.3f, -s * 8f), (0.7f, 0), (1.1f, s * 8f), (1.5f, 0))
             .Reach(leftFirst ? AL : AR, (0, s * 0.74f, 0.84f), (0.5f, s * 1.0f, 2.0f), (0.9f, s * 0.8f, 2.05f), (1.4f, s * 0.74f, 0.84f))
