@@ -124,10 +124,10 @@ public static class BathroomScene
         water.emitOnEnable = false;
         water.loop = true;
         water.count = 6;
-        water.rateOverTime = 110f;
+        water.rateOverTime = 160f;
         water.direction = -90f;
         water.spread = 18f;
-        water.emitRadius = 0.25f;
+        water.emitRadius = 0.4f;
         water.speed = new MinMax(5f, 6.5f);
         water.gravity = 5f;
         water.lifetime = new MinMax(0.5f, 0.62f);
@@ -241,7 +241,8 @@ public static class BathroomScene
         atTeeth.transform.localPosition = mouth + new Vector3(0.72f, 0.02f, 0);
         var across = Sprite("Brush", atTeeth.transform, BathArt.ToothbrushAcross(), Vector3.Zero, ToolOrder);
         across.pivot = new Vector2(0.17f, 0.5f);
-        across.transform.localPosition = new Vector3(-0.72f + 0.37f, 0, 0);
+        // The brush's head is its pivot: it rests on the teeth, the handle out to the right.
+        across.transform.localPosition = new Vector3(-0.72f, 0, 0);
         atTeeth.SetActive(false);
 
         var paste = new GameObject("ToothpasteParticles", root.transform).AddComponent<ParticleBurst>();
@@ -254,8 +255,8 @@ public static class BathroomScene
         paste.speed = new MinMax(0.3f, 0.9f);
         paste.gravity = -0.2f;
         paste.lifetime = new MinMax(0.5f, 0.9f);
-        paste.size = new MinMax(0.08f, 0.16f);
-        paste.texture = BathArt.Bubble();
+        paste.size = new MinMax(0.14f, 0.26f);
+        paste.texture = BathArt.Foam();
         paste.sortingOrder = ToolOrder + 1;
         var bling = new GameObject("BlingParticles", root.transform).AddComponent<ParticleBurst>();
         bling.transform.localPosition = mouth;
@@ -283,6 +284,7 @@ public static class BathroomScene
         mover.layerMask = 1 << ToothbrushLayer;
         mover.brushAtTeeth = atTeeth.transform;
         mover.teethX = atTeeth.transform.localPosition.X;
+        mover.blendReach = 0.2f;
         mover.coinStartPosition = parts.wallet.coinStartPosition;
         mover.coinEndPosition = parts.wallet.coinEndPosition;
         return root;
