@@ -21,6 +21,7 @@ public partial class BathRoom
         setChanging = true;
         if (bathroomTransitionCircle) bathroomTransitionCircle!.SetTrigger(TransitionCircle.On);
         yield return new WaitForSeconds(SetChangeDelay);
+        Wardrobe("OutfitForRoom");
         var pet = Character.instance ? Character.instance : null;
         if (pet != null)
         {
@@ -66,6 +67,7 @@ public partial class BathRoom
             pet.transform.localPosition = adultPosition;
             pet.PlayAnimation(Constants.IDLE);
         }
+        Wardrobe("DressCharacter");
         ShowerSet(false);
         isInShower = false;
         setChanging = false;
@@ -108,6 +110,20 @@ public partial class BathRoom
     {
         var t = bathtubObject!.transform;
         return t.childCount > 0 && t.GetChild(0).childCount > 0 ? t.GetChild(0).GetChild(0).gameObject : null;
+    }
+
+    /// <summary>
+    /// Asks the scene's dresser, when it has one, for the bath look (head towel, nothing on the head
+    /// or feet) or for the pet's own clothes again.
+    /// </summary>
+    private static void Wardrobe(string look)
+    {
+        foreach (var b in GameObject.FindObjectsOfType<Behaviour>())
+            if (b.GetType().Name == "WardrobeUtils")
+            {
+                b.gameObject.SendMessage(look);
+                return;
+            }
     }
 
     private static Texture? FirstPicture(GameObject? slot)

@@ -70,12 +70,12 @@ public static class BathroomScene
 
     private static void BuildShowerSet(BathRoom bath, RoomParts parts)
     {
-        bath.imageCorner = Sprite("ShowerCorner", null, BathArt.ShowerCorner(), Vector3.Zero, CornerOrder);
-        bath.shower = Sprite("Shower", null, BathArt.ShowerRiser(), new Vector3(2.75f, 0.3f, 0), RiserOrder);
+        bath.imageCorner = SetPiece.Sprite("ShowerCorner", null, BathArt.ShowerCorner(), Vector3.Zero, CornerOrder);
+        bath.shower = SetPiece.Sprite("Shower", null, BathArt.ShowerRiser(), new Vector3(2.75f, 0.3f, 0), RiserOrder);
 
         var tub = new GameObject("Bathtub");
-        var back = Sprite("Tub", tub.transform, BathArt.TubBack(), new Vector3(0, 0.9f, 0), TubBackOrder);
-        Sprite("Front", back.transform, BathArt.TubFront(), new Vector3(0, -1.7f, 0), TubFrontOrder);
+        var back = SetPiece.Sprite("Tub", tub.transform, BathArt.TubBack(), new Vector3(0, 0.9f, 0), TubBackOrder);
+        SetPiece.Sprite("Front", back.transform, BathArt.TubFront(), new Vector3(0, -1.7f, 0), TubFrontOrder);
         bath.bathtubObject = tub;
         bath.roomTubPosition = ShowerTubPosition;
         bath.showerTubPosition = ShowerTubPosition;
@@ -89,7 +89,7 @@ public static class BathroomScene
         bath.splashParticlesVFX2 = Splash(new Vector3(1.2f, -2.3f, 0));
 
         bath.showerHead = ShowerHead().gameObject;
-        bath.spongePlate = Sprite("SpongePlate", null, BathArt.SpongePlate(), SpongeHome + new Vector3(0, -0.42f, 0), ToolOrder - 1).gameObject;
+        bath.spongePlate = SetPiece.Sprite("SpongePlate", null, BathArt.SpongePlate(), SpongeHome + new Vector3(0, -0.42f, 0), ToolOrder - 1).gameObject;
         bath.sponge = Tool(gizmo.Sponge, Paste.SpongeName, BathArt.Sponge(), SpongeHome, new Vector2(1.2f, 0.85f), "bubblesPop");
         var towel = Tool(gizmo.Towel, "Towel", BathArt.Towel(), TowelHome, new Vector2(1.3f, 2.0f), "combHair");
         towel.GetComponent<GizmoTouchFollower>()!.Stars = Stars(PetFactory.HeadTop(parts.pet) + new Vector3(0, -0.6f, 0));
@@ -102,19 +102,9 @@ public static class BathroomScene
             o.SetActive(false);
     }
 
-    private static SpriteRenderer Sprite(string name, Transform? parent, Texture picture, Vector3 position, int order)
-    {
-        var sr = new GameObject(name, parent).AddComponent<SpriteRenderer>();
-        sr.transform.localPosition = position;
-        sr.sprite = picture;
-        sr.pixelsPerUnit = BathArt.PixelsPerUnit;
-        sr.sortingOrder = order;
-        return sr;
-    }
-
     private static ShowerTouchFollower ShowerHead()
     {
-        var head = Sprite("ShowerHead", null, BathArt.ShowerHead(), ShowerHeadHome, ToolOrder);
+        var head = SetPiece.Sprite("ShowerHead", null, BathArt.ShowerHead(), ShowerHeadHome, ToolOrder);
         head.gameObject.AddComponent<CircleCollider2D>().radius = 0.75f;
         var source = head.gameObject.AddComponent<AudioSource>();
         source.clip = Clip("splashing");
@@ -145,7 +135,7 @@ public static class BathroomScene
 
     private static GameObject Tool(gizmo kind, string name, Texture picture, Vector3 home, Vector2 hitSize, string sound)
     {
-        var sr = Sprite(name, null, picture, home, ToolOrder);
+        var sr = SetPiece.Sprite(name, null, picture, home, ToolOrder);
         var go = sr.gameObject;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = hitSize;
@@ -228,8 +218,8 @@ public static class BathroomScene
     {
         if (Physics2D.LayerNames[ToothbrushLayer].Length == 0) Physics2D.LayerNames[ToothbrushLayer] = ToothbrushLayerName;
         var root = new GameObject("Toothbrush");
-        Sprite("Mug", root.transform, BathArt.ToothMug(), MugPosition, TubBackOrder - 2);
-        var standing = Sprite("Standing", root.transform, BathArt.ToothbrushStanding(), MugPosition + new Vector3(-0.05f, 0.62f, 0), TubBackOrder - 3);
+        SetPiece.Sprite("Mug", root.transform, BathArt.ToothMug(), MugPosition, TubBackOrder - 2);
+        var standing = SetPiece.Sprite("Standing", root.transform, BathArt.ToothbrushStanding(), MugPosition + new Vector3(-0.05f, 0.62f, 0), TubBackOrder - 3);
         var hit = new GameObject(ToothbrushMover.HitAreaName, root.transform);
         hit.layer = ToothbrushLayer;
         // The standing brush is what the finger takes; the mug below it sits on the sink, which has its own press.
@@ -239,7 +229,7 @@ public static class BathroomScene
         var mouth = PetMouth(parts.pet);
         var atTeeth = new GameObject("AtTeeth", root.transform);
         atTeeth.transform.localPosition = mouth + new Vector3(0.72f, 0.02f, 0);
-        var across = Sprite("Brush", atTeeth.transform, BathArt.ToothbrushAcross(), Vector3.Zero, ToolOrder);
+        var across = SetPiece.Sprite("Brush", atTeeth.transform, BathArt.ToothbrushAcross(), Vector3.Zero, ToolOrder);
         across.pivot = new Vector2(0.17f, 0.5f);
         // The brush's head is its pivot: it rests on the teeth, the handle out to the right.
         across.transform.localPosition = new Vector3(-0.72f, 0, 0);

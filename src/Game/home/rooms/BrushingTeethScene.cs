@@ -24,8 +24,8 @@ public static class BrushingTeethScene
         camera.transform.localPosition = new Vector3(0, 0, -10);
         camera.backgroundColor = new Color32(40, 28, 30, 255);
         camera.MakeMain();
-        Sprite("Background", BathArt.SinkWall(), Vector3.Zero, WallOrder);
-        Sprite("SinkCounter", BathArt.SinkCounter(), CounterPosition, CounterOrder);
+        SetPiece.Sprite("Background", null, BathArt.SinkWall(), Vector3.Zero, WallOrder);
+        SetPiece.Sprite("SinkCounter", null, BathArt.SinkCounter(), CounterPosition, CounterOrder);
 
         var pet = PetFactory.Create(null, PetPosition);
         var animator = pet.GetComponent<Animator>()!;
@@ -43,8 +43,8 @@ public static class BrushingTeethScene
         var wallet = new GameObject("Wallet").AddComponent<Wallet>();
         wallet.coinText = amount;
         wallet.coinTemplate = RoomScene.CoinTemplate();
-        wallet.coinStartPosition = Point("CoinStartPosition", PetPosition + new Vector3(0, 2.3f, 0));
-        wallet.coinEndPosition = Point("CoinEndPosition", camera.ScreenToWorldPoint(HudBuilder.CoinPictureCentre));
+        wallet.coinStartPosition = SetPiece.Point("CoinStartPosition", PetPosition + new Vector3(0, 2.3f, 0));
+        wallet.coinEndPosition = SetPiece.Point("CoinEndPosition", camera.ScreenToWorldPoint(HudBuilder.CoinPictureCentre));
 
         var go = new GameObject("BrushingTeethRoom");
         go.AddComponent<AudioSource>();
@@ -73,21 +73,5 @@ public static class BrushingTeethScene
             .Transition(Constants.BRUSHING_TEETH, HappyState).ExitTime(1f).Duration(0.15f)
             .Transition(HappyState, DoneState).ExitTime(1f).Duration(0.2f)
             .Build();
-    }
-
-    private static void Sprite(string name, Texture picture, Vector3 position, int order)
-    {
-        var sr = new GameObject(name).AddComponent<SpriteRenderer>();
-        sr.transform.localPosition = position;
-        sr.sprite = picture;
-        sr.pixelsPerUnit = BathArt.PixelsPerUnit;
-        sr.sortingOrder = order;
-    }
-
-    private static Transform Point(string name, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.transform.localPosition = position;
-        return go.transform;
     }
 }

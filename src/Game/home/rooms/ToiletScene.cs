@@ -32,8 +32,8 @@ public static class ToiletScene
         toilet.furnitureUpradeWindow = hud.furnitureUpgradeWindowPanel;
         toilet.seatPosition = SeatPosition;
 
-        Sprite("ToiletStall", BathArt.ToiletStall(), new Vector3(0, StallY, 0), StallOrder);
-        var door = Sprite("ToiletDoor", BathArt.ToiletDoor(), Vector3.Zero, DoorOrder);
+        SetPiece.Sprite("ToiletStall", null, BathArt.ToiletStall(), new Vector3(0, StallY, 0), StallOrder);
+        var door = SetPiece.Sprite("ToiletDoor", null, BathArt.ToiletDoor(), Vector3.Zero, DoorOrder);
         // On the furniture's layer, so the shut door hides the toilet's own press behind it.
         door.gameObject.layer = FurnitureButton.FurnitureLayer;
         door.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(BathArt.DoorWidth, BathArt.DoorHeight) / BathArt.PixelsPerUnit;
@@ -54,16 +54,6 @@ public static class ToiletScene
             toilet.buttonFurnitureWindow = hud.furnitureButton;
         }
         return parts;
-    }
-
-    private static SpriteRenderer Sprite(string name, Texture picture, Vector3 position, int order)
-    {
-        var sr = new GameObject(name).AddComponent<SpriteRenderer>();
-        sr.transform.localPosition = position;
-        sr.sprite = picture;
-        sr.pixelsPerUnit = BathArt.PixelsPerUnit;
-        sr.sortingOrder = order;
-        return sr;
     }
 
     private static AnimatorController? fingerSwipe;
