@@ -46,8 +46,16 @@ public static partial class BathArt
         s.RoundRect(345, 0, 30, 50, 10, Chrome);
         s.RoundRect(345, -2, 80, 22, 11, Chrome);
         s.Circle(395, 36, 8, Water);
-        s.RoundRect(600, 10, 70, 40, 14, Ink.Hex("#ff9fc0"));
-        s.RoundRect(60, -2, 60, 48, 12, Ink.Hex("#8fe0b0"));
+        // A pink soap bar with a bubble or two, and a green soap pump.
+        s.RoundRect(596, 18, 78, 36, 16, Ink.Hex("#e06a8f"));
+        s.RoundRect(596, 14, 78, 34, 16, Ink.Hex("#ff9fc0"));
+        s.RoundRect(608, 20, 30, 8, 4, Ink.Alpha(Color32.white, 140));
+        s.Circle(664, 8, 9, Ink.Alpha(Color32.white, 230));
+        s.Ring(664, 8, 9, 2, Ink.Hex("#bfe6f7"));
+        s.Circle(648, 0, 6, Ink.Alpha(Color32.white, 230));
+        s.RoundRect(62, 4, 58, 58, 16, Ink.Hex("#5cbf8a"));
+        s.RoundRect(62, 0, 58, 56, 16, s.VGrad(0, 56, Ink.Hex("#a8ecc6"), Ink.Hex("#7fd8a8")));
+        s.RoundRect(70, 8, 12, 34, 6, Ink.Alpha(Color32.white, 110));
         return s.image;
     });
 }
