@@ -50,6 +50,13 @@ public class BackKeyTableTests : GameTest
         new("snake exit question", Constants.MINI_GAME_2, t => Snake.OpenExitPanel(), t => Snake.exitPanel!.activeSelf),
         // Closing, the shower gives up its back step at once and takes the set down under the circle.
         new("shower set", Constants.BATHROOM, t => BathRoom.instance!.OnButton_Shower(), t => BathRoom.instance!.isInShower && BackKey.IsOpen(BathRoom.instance)),
+        new("gag drawer", Constants.LIVINGROOM, t => LivingRoom.instance!.OnButton_OpenAnimations(), t => LivingRoom.instance!.isAnimationsOpen),
+        new("wheel of fortune", Constants.LIVINGROOM, t => LivingRoom.instance!.OnRewardVideoCompleted(),
+            t => LivingRoom.instance!.isWheelOfFortunePanelActive && LivingRoom.instance.wheelOfFortune!.activeSelf && LivingRoom.instance.canSpin),
+        new("spinning wheel", Constants.LIVINGROOM, t => { LivingRoom.instance!.OnRewardVideoCompleted(); LivingRoom.instance.OnButton_Spin(); },
+            t => LivingRoom.instance!.isWheelOfFortunePanelActive && !LivingRoom.instance.canSpin, Holds: true),
+        new("wheel prize", Constants.LIVINGROOM, t => t.SpinWheelToItsPrize(),
+            t => LivingRoom.instance!.isWheelOfFortunePanelActive && LivingRoom.instance.panelPrizeReceived!.transform.localScale.X > 0.5f),
         new("puzzle picture", Constants.PUZZLE, t => PuzzleUIManager.instance!.OnButton_PickImage(0), t => PuzzleUIManager.instance!.panelInGameUI!.activeSelf),
         new("skip-sleep panel", Constants.BEDROOM, t => BedRoom.instance!.OnButton_Sleep(), t => BedRoom.instance!.panelSkipSleep!.transform.localScale.X > 0.5f),
         new("board of performances", Constants.STAGEROOM, t => PerformancesPanel.instance!.OnButton_Toggle(), t => PerformancesPanel.instance!.isOpen),
@@ -101,6 +108,14 @@ public class BackKeyTableTests : GameTest
         Hud.OnButton_PotionHungry();
         RunUntil(() => Hud.levelCompletedPanelShown);
         Hud.OnButton_CloseCompleteXpLevel();
+    }
+
+    /// <summary>Opens the wheel of fortune, spins it and waits until the prize is shown.</summary>
+    internal void SpinWheelToItsPrize()
+    {
+        LivingRoom.instance!.OnRewardVideoCompleted();
+        LivingRoom.instance.OnButton_Spin();
+        run.RunFor(LivingRoom.SpinPaysAfter + 0.2f, 0.05f);
     }
 
     private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;

@@ -8,6 +8,7 @@ public enum Ease
     InQuad, OutQuad, InOutQuad,
     InCubic, OutCubic, InOutCubic,
     InQuart, OutQuart, InOutQuart,
+    InQuint, OutQuint, InOutQuint,
     InExpo, OutExpo, InOutExpo,
     InBack, OutBack, InOutBack,
     InElastic, OutElastic,
@@ -46,6 +47,9 @@ public static class Easing
             case Ease.InQuart: return t * t * t * t;
             case Ease.OutQuart: return 1f - MathF.Pow(1f - t, 4f);
             case Ease.InOutQuart: return t < 0.5f ? 8f * t * t * t * t : 1f - MathF.Pow(-2f * t + 2f, 4f) / 2f;
+            case Ease.InQuint: return t * t * t * t * t;
+            case Ease.OutQuint: return 1f - MathF.Pow(1f - t, 5f);
+            case Ease.InOutQuint: return t < 0.5f ? 16f * t * t * t * t * t : 1f - MathF.Pow(-2f * t + 2f, 5f) / 2f;
             case Ease.InExpo: return MathF.Pow(2f, 10f * t - 10f);
             case Ease.OutExpo: return 1f - MathF.Pow(2f, -10f * t);
             case Ease.InOutExpo: return t < 0.5f ? MathF.Pow(2f, 20f * t - 10f) / 2f : (2f - MathF.Pow(2f, -20f * t + 10f)) / 2f;

@@ -4,7 +4,7 @@ namespace PetHouse.Art;
 
 public static partial class RoomArt
 {
-    /// <summary>Peach walls, a sunny window with teal curtains, a big red sofa, a lamp, a plant and a round rug.</summary>
+    /// <summary>Peach walls, a sunny window with teal curtains, a big red sofa, a plant and a round rug.</summary>
     private static void LivingRoom(Sketch s)
     {
         Wall(s, Ink.Hex("#ffe3c4"), Ink.Hex("#ffc79a"));
@@ -23,7 +23,6 @@ public static partial class RoomArt
         PlankFloor(s, Ink.Hex("#d49a5c"));
         Rug(s, 360, 975);
         Sofa(s, 100, 560, 520);
-        FloorLamp(s, 650, 790);
         Plant(s, 62, 880, 0.8f);
     }
 
@@ -86,15 +85,5 @@ public static partial class RoomArt
         s.RoundRect(x + 60, y + 70, 90, 80, 26, Ink.Hex("#ffd34d"));
         s.RoundRect(x + 66, y + 76, 78, 68, 22, s.VGrad(y + 76, y + 144, Ink.Hex("#fff0a8"), Ink.Hex("#ffd34d")));
         HudArt.Paw(s, x + 105, y + 112, 1.1f, Ink.Alpha(Ink.Hex("#e0923a"), 170));
-    }
-
-    private static void FloorLamp(Sketch s, float x, float floorY)
-    {
-        GroundShadow(s, x, floorY + 10, 50, 12);
-        s.Ellipse(x, floorY, 40, 10, Ink.Hex("#5a3424"));
-        s.Line(x, floorY, x, floorY - 300, 8, Ink.Hex("#5a3424"));
-        s.Circle(x, floorY - 340, 90, s.Radial(x, floorY - 340, 90, Ink.Alpha(Ink.Hex("#fff2b0"), 120), Ink.Alpha(Ink.Hex("#fff2b0"), 0)));
-        s.Poly(Ink.Hex("#e08a3a"), x - 56, floorY - 300, x + 56, floorY - 300, x + 36, floorY - 390, x - 36, floorY - 390);
-        s.Poly(s.VGrad(floorY - 390, floorY - 300, Ink.Hex("#ffd88a"), Ink.Hex("#ffb45a")), x - 50, floorY - 304, x + 50, floorY - 304, x + 32, floorY - 386, x - 32, floorY - 386);
     }
 }

@@ -14,7 +14,7 @@ public static class RoomScenes
 
     public static void Register()
     {
-        SceneManager.Register(Constants.LIVINGROOM, _ => ThrowingBall.AddTo(LivingRoomPuzzleButton.Add(RoomScene.Build(Constants.LIVINGROOM))));
+        SceneManager.Register(Constants.LIVINGROOM, _ => ThrowingBall.AddTo(LivingRoomScene.Build()));
         SceneManager.Register(Constants.KITCHENROOM, _ => Kitchen());
         SceneManager.Register(Constants.BATHROOM, _ => BathroomScene.Build());
         SceneManager.Register(Constants.TOILETROOM, _ => ToiletScene.Build());
