@@ -119,6 +119,7 @@ public static class LivingRoomScene
         sparks.direction = 90f; sparks.spread = 50f; sparks.gravity = -0.3f;
         sparks.startColor = Ink.Hex("#ffd23a"); sparks.endColor = new Color32(255, 120, 40, 0);
         sparks.sortingOrder = RoomScene.BackgroundSortingOrder + 8;
+        sparks.Stop(clear: true);
         fire.gameObject.AddComponent<ParticleSystemRandomBursts>();
         surround.gameObject.AddComponent<FurnitureButton>().onClick = fireplace.OnButton_Fireplace;
     }
@@ -154,6 +155,7 @@ public static class LivingRoomScene
         cloud.texture = LivingRoomArt.Puff();
         cloud.startColor = Color32.white; cloud.endColor = new Color32(255, 255, 255, 0);
         cloud.sortingOrder = PropOrder;
+        cloud.Stop(clear: true);
         living.particleSystemFart = cloud;
 
         var jelly = Sprite("JellyFish", null, LivingRoomArt.JellyFish(), living.jellyFishOutPosition, PropOrder, 0.9f);
