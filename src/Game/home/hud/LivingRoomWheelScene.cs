@@ -47,11 +47,11 @@ public static class LivingRoomWheelScene
 
         var card = UiKit.Card(root.transform, "PrizeReceived", UiKit.Centre, new Vector2(0, -40), new Vector2(560, 620));
         UiKit.Label(card.transform, "YouWon", "You won", 50, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 40), new Vector2(500, 70));
-        living.imagePrize = UiKit.Picture(card.transform, "PrizePicture", null, UiKit.Centre, new Vector2(0, -60), new Vector2(220, 220));
+        living.imagePrize = UiKit.Picture(card.transform, "PrizePicture", null, UiKit.Centre, new Vector2(0, -70), new Vector2(240, 240));
         living.imagePrize.preserveAspect = true;
-        living.textPrize = UiKit.Label(card.transform, "PrizeText", "", 46, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Centre, new Vector2(0, 90), new Vector2(500, 64));
-        UiKit.Pill(card.transform, "SpinAgainButton", "Spin again", HudArt.Orange, UiKit.Bottom, new Vector2(-130, -90), new Vector2(240, 88), living.OnButton_SpinAgain);
-        UiKit.Pill(card.transform, "CloseButton", "Close", HudArt.Teal, UiKit.Bottom, new Vector2(130, -90), new Vector2(240, 88), living.OnButton_CloseWheelOfFortune);
+        living.textPrize = UiKit.Label(card.transform, "PrizeText", "", 46, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Centre, new Vector2(0, 95), new Vector2(500, 64));
+        UiKit.Pill(card.transform, "SpinAgainButton", "Spin again", HudArt.Orange, UiKit.Bottom, new Vector2(-130, -40), new Vector2(240, 88), living.OnButton_SpinAgain);
+        UiKit.Pill(card.transform, "CloseButton", "Close", HudArt.Teal, UiKit.Bottom, new Vector2(130, -40), new Vector2(240, 88), living.OnButton_CloseWheelOfFortune);
         card.transform.localScale = Vector3.Zero;
         living.panelPrizeReceived = card;
 

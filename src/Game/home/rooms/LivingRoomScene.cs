@@ -19,6 +19,7 @@ public static class LivingRoomScene
     public static readonly Vector3 FishBowlPosition = new(-0.95f, 1.95f, 0f);
     public static readonly Vector3 BallonFishPosition = new(-1.75f, -0.7f, 0f);
     public static readonly Vector3 LobiPosition = new(-1.9f, -2.2f, 0f);
+    public static readonly Vector3 FartCloudPosition = new(1.1f, 1.0f, 0f);
     public static readonly Vector3 ThreadTop = new(0.45f, 6.6f, 0f);
 
     public static RoomParts Build()
@@ -42,7 +43,15 @@ public static class LivingRoomScene
         GagProps(living, parts.pet);
         living.hideObjectsOnAnimation.Add(buttons);
         living.hideObjectsOnAnimation.Add(living.gift.gameObject);
-        if (hud.UIButtons_Panel.transform.Find("PuzzleButton") is { } puzzle) living.hideObjectsOnAnimation.Add(puzzle.gameObject);
+        if (hud.UIButtons_Panel.transform.Find("PuzzleButton") is { } puzzle)
+        {
+            living.hideObjectsOnAnimation.Add(puzzle.gameObject);
+            if (puzzle.gameObject.GetComponent<Button>() is { } press)
+            {
+                press.onClick.RemoveAllListeners();
+                press.onClick.AddListener(living.OnButton_Puzzle);
+            }
+        }
         LivingRoomWheelScene.Add(living, parts);
         return parts;
     }
@@ -146,12 +155,14 @@ public static class LivingRoomScene
         living.fish = Sprite("Fish", bowl.transform, LivingRoomArt.Fish(), new Vector3(0.05f, -0.15f, 0), RoomScene.BackgroundSortingOrder + 10).gameObject;
 
         var petRig = pet.transform;
-        var fartPoint = Character.instance?.fartPoint ?? pet.GetComponent<Character>()?.fartPoint ?? petRig;
-        var cloud = new GameObject("FartCloud", fartPoint).AddComponent<ParticleBurst>();
+        // The pet faces the player, so the cloud puffs out beside its tail.
+        var cloud = new GameObject("FartCloud", petRig).AddComponent<ParticleBurst>();
+        cloud.transform.localPosition = FartCloudPosition;
         cloud.emitOnEnable = false;
         cloud.count = 18; cloud.duration = 0.8f; cloud.rateOverTime = 20f;
-        cloud.lifetime = new MinMax(1.6f, 2.4f); cloud.speed = new MinMax(0.5f, 1.2f); cloud.size = new MinMax(0.6f, 1f);
-        cloud.endSize = 2.4f; cloud.emitRadius = 0.25f; cloud.direction = 30f; cloud.spread = 120f; cloud.gravity = -0.15f; cloud.damping = 0.8f;
+        cloud.lifetime = new MinMax(1.2f, 1.8f); cloud.speed = new MinMax(0.8f, 1.6f); cloud.size = new MinMax(0.5f, 0.9f);
+        cloud.endSize = 2.4f; cloud.emitRadius = 0.2f;
+        cloud.direction = 15f; cloud.spread = 70f; cloud.gravity = -0.2f; cloud.damping = 0.9f;
         cloud.texture = LivingRoomArt.Puff();
         cloud.startColor = Color32.white; cloud.endColor = new Color32(255, 255, 255, 0);
         cloud.sortingOrder = PropOrder;
