@@ -20,7 +20,7 @@ public class LivingRoomWindowTests
         at 160 screenshot shock1.png
         at 175 screenshot shock2.png
         at 190 screenshot shock3.png
-        at 700 click 180 960
+        at 700 click 180 690
         at 1100 click 648 70
         at 1140 screenshot wheel.png
         at 1150 click 360 970
@@ -41,7 +41,7 @@ public class LivingRoomWindowTests
 
         var room = run.Screenshot("room.png");
         int calm = room.CountPixels(Electric, Pet);
-        Assert.True(room.CountPixels(c => c.r > 230 && c.g < 140 && c.b > 140, new Rect(60, 850, 200, 180)) > 1500, "no pink gift box on the rug");
+        Assert.True(room.CountPixels(c => c.r > 230 && c.g < 140 && c.b > 140, new Rect(100, 590, 170, 160)) > 1500, "no pink gift box on the sofa");
         Assert.True(room.CountPixels(c => c.r > 230 && c.g > 120 && c.g < 200 && c.b < 90, new Rect(560, 620, 160, 180)) > 400, "no fire in the fireplace");
 
         int shocked = new[] { "shock1.png", "shock2.png", "shock3.png" }.Max(n => run.Screenshot(n).CountPixels(Electric, Pet));

@@ -12,7 +12,7 @@ namespace PetHouse;
 public static class LivingRoomScene
 {
     public const int PropOrder = 300;
-    public static readonly Vector3 GiftPosition = new(-1.85f, -3.6f, 0f);
+    public static readonly Vector3 GiftPosition = new(-1.8f, -1.0f, 0f);
     public static readonly Vector3 FireplacePosition = new(2.8f, -0.3f, 0f);
     public static readonly Vector3 BallPosition = new(1.6f, -0.75f, 0f);
     public static readonly Vector3 ScaryBoxPosition = new(1.6f, -3.1f, 0f);
@@ -104,7 +104,7 @@ public static class LivingRoomScene
         root.transform.localPosition = GiftPosition;
         root.AddComponent<Animator>().controller = LivingRoomProps.GiftBox;
         var gift = root.AddComponent<GiftAnimation>();
-        var box = Sprite(LivingRoomProps.GiftPicture, root.transform, LivingRoomArt.Gift(), Vector3.Zero, 95, 0.8f, new Vector2(0.5f, 0.95f));
+        var box = Sprite(LivingRoomProps.GiftPicture, root.transform, LivingRoomArt.Gift(), Vector3.Zero, 95, 0.72f, new Vector2(0.5f, 0.95f));
         box.gameObject.AddComponent<FurnitureButton>().onClick = gift.OnTap;
         return gift;
     }
