@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTrace.Mark("main");
         var options = LaunchOptions.Parse(args);
         if (!options.IsValid)
         {

@@ -9,6 +9,8 @@ public static class DesktopHost
 {
     /// <summary>Exit code after an error in the frame loop or a window that would not open.</summary>
     public const int FailureExitCode = 1;
+    /// <summary>While minimised the game steps this often (it draws nothing, so nothing waits for the screen).</summary>
+    public const int HiddenStepMilliseconds = 50;
 
     /// <param name="options">The parsed command line; an invalid one is reported and nothing opens.</param>
     /// <param name="boot">Registers the scenes and loads the first one.</param>
@@ -54,6 +56,7 @@ public static class DesktopHost
             return FailureExitCode;
         }
 
+        StartupTrace.Mark("window open");
         int exitCode = 0;
         using var closeSignals = CloseSignals.Listen();
         try
@@ -62,7 +65,9 @@ public static class DesktopHost
             AudioSystem.OpenRaylibDevice();
             // PETHOUSE_MICROPHONE_FILE=sound.wav: the game hears that file instead of the recording device.
             AudioSystem.OpenMicrophone(Environment.GetEnvironmentVariable("PETHOUSE_MICROPHONE_FILE"));
+            StartupTrace.Mark("audio open");
             boot();
+            StartupTrace.Mark("booted");
             // A scripted session steps whole 60 Hz frames, so "frame 90" is the same moment of game
             // time on a fast machine and on slow software rendering.
             bool scripted = pilot.Commands.Count > 0;
@@ -71,6 +76,7 @@ public static class DesktopHost
                 if (scripted) EngineLoop.Step(1f / 60f);
                 else EngineLoop.Step();
                 pilot.AfterFrame(Time.frameCount, backend);
+                if (backend.IsMinimized) Thread.Sleep(HiddenStepMilliseconds);
             }
         }
         catch (Exception e)

@@ -44,8 +44,12 @@ public sealed class HeadlessBackend : IBackend
         keys.Clear();
     }
 
-    public void BeginDraw() { }
+    /// <summary>Frames that were drawn (not skipped while minimised).</summary>
+    public int framesDrawn;
+
+    public void BeginDraw() => framesDrawn++;
     public void EndDraw() { }
+    public void SkipDraw() { }
     public ImageData CaptureScreen() => new((int)CanvasSpace.Width, (int)CanvasSpace.Height);
     public void Dispose() { }
 }

@@ -9,6 +9,8 @@ public interface IBackend : IDisposable
     void PollInput(RawInput into);
     void BeginDraw();
     void EndDraw();
+    /// <summary>In place of drawing while the window is minimised: keeps the window's events coming.</summary>
+    void SkipDraw();
     /// <summary>The last presented frame in canvas pixels (720 x 1280).</summary>
     ImageData CaptureScreen();
     bool CloseRequested { get; }

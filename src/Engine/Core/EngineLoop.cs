@@ -78,9 +78,14 @@ public static class EngineLoop
         World.RunLateUpdate();
         for (int i = 0; i < systems.Count; i++) systems[i].LateStep();
 
-        b.BeginDraw();
-        RenderRegistry.Render(b.Renderer, Camera.main ? Camera.main!.backgroundColor : background);
-        b.EndDraw();
+        // A minimised window shows nothing, so nothing is drawn; the game itself goes on.
+        if (b.IsMinimized) b.SkipDraw();
+        else
+        {
+            b.BeginDraw();
+            RenderRegistry.Render(b.Renderer, Camera.main ? Camera.main!.backgroundColor : background);
+            b.EndDraw();
+        }
 
         Routines.Run(RoutinePhase.EndOfFrame);
         for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();

@@ -2,56 +2,79 @@ namespace PetHouse.Engine;
 
 /// <summary>
 /// A picture the renderer can draw. Its pixels live on the CPU side as an <see cref="ImageData"/>;
-/// a backend uploads them when first drawn and again after <see cref="Apply"/>.
+/// a backend uploads them when first drawn and again after <see cref="Apply"/>. A picture that can
+/// be made again (a cached drawing) lets go of its CPU copy once it is on the GPU, unless
+/// <see cref="keepPixels"/> is set; reading <see cref="image"/> later brings the pixels back.
 /// </summary>
 public sealed class Texture
 {
+    private ImageData? pixels;
+    private readonly Func<ImageData>? remake;
+
     public string name { get; }
-    public ImageData image { get; private set; }
-    public int width => image.width;
-    public int height => image.height;
+    public int width { get; private set; }
+    public int height { get; private set; }
+    /// <summary>Keep the CPU copy after upload (pictures that are read or painted on).</summary>
+    public bool keepPixels { get; set; }
     /// <summary>Bumped by Apply so a backend knows to upload again.</summary>
     public int version { get; private set; }
     /// <summary>Backend-owned GPU resource.</summary>
     internal object? gpuHandle;
     internal int gpuVersion = -1;
 
-    public Texture(string name, ImageData image)
-    {
-        this.name = name;
-        this.image = image;
-    }
+    public Texture(string name, ImageData image) : this(name, image, null) { }
 
     public Texture(string name, int width, int height) : this(name, new ImageData(width, height)) { }
+
+    /// <param name="remake">how to get the pixels again once let go; null keeps them always.</param>
+    internal Texture(string name, ImageData image, Func<ImageData>? remake)
+    {
+        this.name = name;
+        pixels = image;
+        width = image.width;
+        height = image.height;
+        this.remake = remake;
+    }
+
+    /// <summary>The pixels; brought back (and then kept) when they were let go after upload.</summary>
+    public ImageData image
+    {
+        get
+        {
+            if (pixels != null) return pixels;
+            var again = remake!();
+            if (again.width != width || again.height != height)
+                throw new InvalidOperationException($"picture \"{name}\" came back at {again.width}x{again.height}, not {width}x{height}");
+            keepPixels = true;
+            return pixels = again;
+        }
+    }
+
+    /// <summary>Whether the CPU copy is held right now.</summary>
+    public bool HasPixelsInMemory => pixels != null;
 
     public Color32 GetPixel(int x, int y) => image.GetPixel(x, y);
     public void SetPixel(int x, int y, Color32 c) => image.SetPixel(x, y, c);
 
-    public void Apply() => version++;
+    public void Apply()
+    {
+        // Whoever changes the pixels keeps them: a remade copy would lose the change.
+        keepPixels = true;
+        version++;
+    }
 
     public void Replace(ImageData newImage)
     {
-        image = newImage;
+        pixels = newImage;
+        width = newImage.width;
+        height = newImage.height;
+        keepPixels = true;
         version++;
     }
-}
 
-/// <summary>Procedural pictures are drawn once and kept by name.</summary>
-public static class TextureCache
-{
-    private static readonly Dictionary<string, Texture> cache = new();
-
-    public static Texture Get(string name, Func<ImageData> draw)
+    /// <summary>Called by a backend once the pixels are on the GPU.</summary>
+    internal void Uploaded()
     {
-        if (cache.TryGetValue(name, out var t)) return t;
-        t = new Texture(name, draw());
-        cache[name] = t;
-        return t;
+        if (!keepPixels && remake != null) pixels = null;
     }
-
-    public static bool TryGet(string name, out Texture texture) => cache.TryGetValue(name, out texture!);
-
-    public static int Count => cache.Count;
-
-    internal static IEnumerable<Texture> All => cache.Values;
 }

@@ -34,7 +34,7 @@ public static class DialogueBalloonFactory
         var bubble = new GameObject("Bubble", go.transform, ui: true);
         bubble.rectTransform.Stretch();
         var image = bubble.AddComponent<Image>();
-        image.sprite = TextureCache.Get("ui/speechBalloon", DrawBubble);
+        image.sprite = Bubble();
 
         var textObject = new GameObject("Message", go.transform, ui: true);
         textObject.rectTransform.Stretch(34, 26, 34, 62);
@@ -55,6 +55,11 @@ public static class DialogueBalloonFactory
     }
 
     /// <summary>Points the balloon's tail at the top of the pet's head.</summary>
+    private static Texture Bubble() => TextureCache.Get("ui/speechBalloon", DrawBubble);
+
+    /// <summary>Makes the balloon's picture ready ahead of the first room.</summary>
+    public static void Warm() => Bubble();
+
     public static void PlaceAbove(DialogueBalloon balloon, GameObject pet, Camera camera, float gap = 12f)
     {
         var tip = camera.WorldToScreenPoint(PetFactory.HeadTop(pet));

@@ -15,13 +15,25 @@ public static class GameBoot
         DataFolderLock.Acquire(dataDir);
         Application.dataPath = dataDir;
         Log.UseFile(Path.Combine(dataDir, "pethouse.log"));
+        TextureCache.UseDiskCache(dataDir, ArtVersion);
+        PetHouse.Art.ArtWarmup.Start(new[] { GameScenes.Boot, "Splash", Constants.LIVINGROOM }, Constants.LIVINGROOM);
         StoreResult = Prefs.Open(dataDir);
         Reminders.Service = new DesktopReminderService(dataDir, systemReminders);
         Permissions.Current = GamePermissions.Desktop();
         DesktopServices.Configure(Environment.GetEnvironmentVariable);
         // Scheduling runs in the background; let it finish before the process ends.
         Application.quitting += () => Reminders.Service.Flush(TimeSpan.FromSeconds(3));
+        // Pictures still being written to the data folder finish, and the list of what each scene drew is kept.
+        Application.quitting += () => TextureCache.Flush(TimeSpan.FromSeconds(2));
     }
+
+    /// <summary>
+    /// The version of the drawing code: the builds of the game and of the engine's painter. Any
+    /// change to either draws the pictures anew rather than loading stale ones.
+    /// </summary>
+    public static string ArtVersion =>
+        Convert.ToHexStringLower(typeof(GameBoot).Assembly.ManifestModule.ModuleVersionId.ToByteArray()[..8])
+        + Convert.ToHexStringLower(typeof(TextureCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray()[..8]);
 
     /// <summary>Registers every scene in build order and loads the first.</summary>
     public static void Start()

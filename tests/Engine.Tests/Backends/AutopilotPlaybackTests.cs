@@ -20,6 +20,7 @@ public class AutopilotPlaybackTests : IDisposable
         }
         public void BeginDraw() { }
         public void EndDraw() { }
+        public void SkipDraw() { }
         public ImageData CaptureScreen()
         {
             var img = new ImageData(720, 1280, new Color32(10, 20, 30));

@@ -19,6 +19,8 @@ public sealed unsafe class RaylibBackend : IBackend
     private readonly Autopilot? autopilot;
     private RenderTexture2D canvas;
     private bool firstFrame = true;
+    private readonly System.Diagnostics.Stopwatch frameClock = System.Diagnostics.Stopwatch.StartNew();
+    private double lastFrameStart;
     private bool disposed;
     private readonly QuickClicks? quickClicks = QuickClicks.TryListen();
     private bool mouseWasDown;
@@ -38,6 +40,8 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (windowOpen) throw new InvalidOperationException("a window is already open");
         this.autopilot = autopilot;
+        // The text font is rasterised on a worker thread while the window opens.
+        renderer.Fonts.Preload(Font.Default.path);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA hint: it only smooths the window's own framebuffer, and everything is drawn into the canvas texture.
@@ -72,12 +76,17 @@ public sealed unsafe class RaylibBackend : IBackend
         }
     }
 
+    /// <summary>Measured here rather than by raylib, which only times frames that it presents.</summary>
     public float NextFrameDelta()
     {
-        if (!firstFrame) return Raylib.GetFrameTime();
+        double now = frameClock.Elapsed.TotalSeconds;
+        double delta = firstFrame ? 1.0 / 60.0 : now - lastFrameStart;
         firstFrame = false;
-        return 1f / 60f;
+        lastFrameStart = now;
+        return (float)delta;
     }
+
+    public void SkipDraw() => Raylib.PollInputEvents();
 
     public void PollInput(RawInput into)
     {
@@ -143,6 +152,7 @@ public sealed unsafe class RaylibBackend : IBackend
             new Rectangle(area.x, area.y, area.width, area.height), Vector2.Zero, 0, RlColor.White);
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
+        StartupTrace.FramePresented(Time.frameCount, renderer.DrawnThisFrame);
     }
 
     /// <summary>The last finished canvas, 720 x 1280, top row first, opaque.</summary>

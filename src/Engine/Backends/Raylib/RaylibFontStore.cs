@@ -1,12 +1,15 @@
 using Raylib_cs;
 using RlFont = Raylib_cs.Font;
+using RlImage = Raylib_cs.Image;
 
 namespace PetHouse.Engine;
 
 /// <summary>
 /// Fonts on the GPU. A TrueType font is rasterised once at <see cref="BaseSize"/> with the characters the
 /// game writes (ASCII, Latin-1 and typographic punctuation such as ’ “ ” – … €), its atlas premultiplied
-/// and mipmapped so small text stays smooth. Without a usable file, raylib's built-in font stands in.
+/// and mipmapped (so small text stays smooth) before it is uploaded. The rasterising needs no
+/// window, so <see cref="Preload"/> starts it on a worker thread while the window opens. Without a
+/// usable file, raylib's built-in font stands in.
 /// </summary>
 internal sealed unsafe class RaylibFontStore : IDisposable
 {
@@ -22,8 +25,18 @@ internal sealed unsafe class RaylibFontStore : IDisposable
     }
 
     private static readonly int[] Codepoints = BuildCodepoints();
+    private const int GlyphPadding = 4;
     private readonly List<GpuFont> loaded = new();
+    private readonly Dictionary<string, Task<RasterisedFont?>> rasterising = new(StringComparer.Ordinal);
     private GpuFont? builtInFont;
+
+    /// <summary>A font's glyphs and premultiplied atlas, made on the CPU and not yet uploaded.</summary>
+    private sealed class RasterisedFont
+    {
+        public GlyphInfo* glyphs;
+        public Rectangle* recs;
+        public RlImage atlas;
+    }
 
     private static int[] BuildCodepoints()
     {
@@ -43,16 +56,31 @@ internal sealed unsafe class RaylibFontStore : IDisposable
         return g;
     }
 
+    /// <summary>Starts rasterising the font at <paramref name="path"/> on a worker thread.</summary>
+    public void Preload(string? path)
+    {
+        if (path == null || rasterising.ContainsKey(path)) return;
+        rasterising[path] = Task.Run(() => Rasterise(path));
+    }
+
     private GpuFont Load(string? path)
     {
-        if (path != null && File.Exists(path))
+        if (path != null)
         {
-            var f = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
-            if (f.Texture.Id != 0 && f.GlyphCount > 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Preload(path);
+            var r = rasterising[path].GetAwaiter().GetResult();
+            rasterising.Remove(path);
+            if (r != null)
             {
-                var original = f.Texture;
-                f.Texture = PremultipliedCopy(original, mipmaps: true);
-                Raylib.UnloadTexture(original);
+                var texture = Raylib.LoadTextureFromImage(r.atlas);
+                Raylib.UnloadImage(r.atlas);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+                var f = new RlFont
+                {
+                    BaseSize = BaseSize, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding,
+                    Texture = texture, Recs = r.recs, Glyphs = r.glyphs,
+                };
                 var g = new GpuFont { font = f, owner = this };
                 loaded.Add(g);
                 return g;
@@ -62,21 +90,45 @@ internal sealed unsafe class RaylibFontStore : IDisposable
         return BuiltIn();
     }
 
+    /// <summary>The glyphs and their atlas, premultiplied, all on the CPU; null when the file is unusable.</summary>
+    private static RasterisedFont? Rasterise(string path)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (data.Length == 0) return null;
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = Codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, cps, Codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, GlyphPadding, 0);
+        if (atlas.Data == null)
+        {
+            Raylib.UnloadFontData(glyphs, Codepoints.Length);
+            return null;
+        }
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        PremultiplyInPlace(atlas);
+        // The smaller levels are made here too: a software GL takes far longer to make them on upload.
+        Raylib.ImageMipmaps(ref atlas);
+        return new RasterisedFont { glyphs = glyphs, recs = recs, atlas = atlas };
+    }
+
     private GpuFont BuiltIn()
     {
         if (builtInFont != null) return builtInFont;
         // raylib owns the built-in font; only our premultiplied copy of its atlas is ours to free.
         var f = Raylib.GetFontDefault();
-        f.Texture = PremultipliedCopy(f.Texture, mipmaps: false);
+        f.Texture = PremultipliedCopy(f.Texture);
         builtInFont = new GpuFont { font = f, spacingPerSize = 0.1f, builtIn = true, owner = this };
         return builtInFont;
     }
 
     /// <summary>Font atlases are white with coverage in alpha; premultiplied that is coverage in every channel.</summary>
-    private static Texture2D PremultipliedCopy(Texture2D source, bool mipmaps)
+    private static void PremultiplyInPlace(RlImage image)
     {
-        var image = Raylib.LoadImageFromTexture(source);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var px = (Color32*)image.Data;
         int n = image.Width * image.Height;
         for (int i = 0; i < n; i++)
@@ -84,20 +136,31 @@ internal sealed unsafe class RaylibFontStore : IDisposable
             int a = px[i].a;
             px[i] = new Color32((byte)((px[i].r * a + 127) / 255), (byte)((px[i].g * a + 127) / 255), (byte)((px[i].b * a + 127) / 255), (byte)a);
         }
+    }
+
+    /// <summary>raylib's built-in font lives on the GPU only, so its atlas is read back once to premultiply it.</summary>
+    private static Texture2D PremultipliedCopy(Texture2D source)
+    {
+        var image = Raylib.LoadImageFromTexture(source);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        PremultiplyInPlace(image);
         var t = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref t);
-            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         return t;
     }
 
     public void Dispose()
     {
+        foreach (var (_, task) in rasterising)
+        {
+            if (task.GetAwaiter().GetResult() is not RasterisedFont r) continue;
+            Raylib.UnloadImage(r.atlas);
+            Raylib.UnloadFontData(r.glyphs, Codepoints.Length);
+            Raylib.MemFree(r.recs);
+        }
+        rasterising.Clear();
         foreach (var g in loaded) Raylib.UnloadFont(g.font);
         loaded.Clear();
         if (builtInFont != null) Raylib.UnloadTexture(builtInFont.font.Texture);

@@ -18,9 +18,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly List<Rect> scissors = new(4);
 
     public RaylibTextureStore Textures => textures;
+    public RaylibFontStore Fonts => fonts;
+
+    /// <summary>Pictures and texts drawn since the frame began.</summary>
+    public int DrawnThisFrame { get; private set; }
 
     public void BeginFrame()
     {
+        DrawnThisFrame = 0;
         textures.Tick();
         // Mirrored sprites reverse their winding; nothing here is ever seen from behind.
         Rlgl.DisableBackfaceCulling();
@@ -51,6 +56,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawTexture(Texture texture, Rect source, Rect destination, Vector2 origin, float rotationDegrees, Color32 tint)
     {
         if (tint.a == 0) return;
+        DrawnThisFrame++;
         Raylib.DrawTexturePro(textures.Get(texture), R(source), R(destination), origin, rotationDegrees, Premultiply(tint));
     }
 
@@ -58,6 +64,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (tint.a == 0) return;
         if (corners.Length < 4) throw new ArgumentException("a quad needs four corners", nameof(corners));
+        DrawnThisFrame++;
         var t = textures.Get(texture);
         float u0 = source.x / t.Width, v0 = source.y / t.Height;
         float u1 = (source.x + source.width) / t.Width, v1 = (source.y + source.height) / t.Height;

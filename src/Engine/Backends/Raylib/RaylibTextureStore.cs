@@ -38,6 +38,7 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
         gpu = new GpuTexture { owner = this, texture = Upload(texture.image) };
         texture.gpuHandle = gpu;
         texture.gpuVersion = texture.version;
+        texture.Uploaded();
         uploaded.Add((new WeakReference<Texture>(texture), gpu));
         return gpu.texture;
     }
@@ -56,6 +57,7 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
             gpu.texture = Upload(image);
         }
         texture.gpuVersion = texture.version;
+        texture.Uploaded();
     }
 
     private Texture2D Upload(ImageData image)

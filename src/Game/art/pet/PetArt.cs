@@ -17,22 +17,19 @@ public static class PetArt
     public const float Outline = 0.028f;
     public const string CachePrefix = "pet/";
 
-    private static Dictionary<string, PetSpriteDef>? defs;
-
-    private static Dictionary<string, PetSpriteDef> Defs
+    // Built once, from whichever thread asks first (pictures are warmed on worker threads).
+    private static readonly Lazy<Dictionary<string, PetSpriteDef>> defs = new(() =>
     {
-        get
-        {
-            if (defs != null) return defs;
-            var d = new Dictionary<string, PetSpriteDef>();
-            foreach (var def in PetBodyArt.All()) d.Add(def.name, def);
-            foreach (var def in PetFaceArt.All()) d.Add(def.name, def);
-            foreach (var def in InstrumentArt.All()) d.Add(def.name, def);
-            foreach (var def in PropArt.All()) d.Add(def.name, def);
-            foreach (var def in SceneryPropArt.All()) d.Add(def.name, def);
-            return defs = d;
-        }
-    }
+        var d = new Dictionary<string, PetSpriteDef>();
+        foreach (var def in PetBodyArt.All()) d.Add(def.name, def);
+        foreach (var def in PetFaceArt.All()) d.Add(def.name, def);
+        foreach (var def in InstrumentArt.All()) d.Add(def.name, def);
+        foreach (var def in PropArt.All()) d.Add(def.name, def);
+        foreach (var def in SceneryPropArt.All()) d.Add(def.name, def);
+        return d;
+    });
+
+    private static Dictionary<string, PetSpriteDef> Defs => defs.Value;
 
     public static IEnumerable<string> Names => Defs.Keys;
 
@@ -56,15 +53,8 @@ public static class PetArt
         renderer.pixelsPerUnit = PixelsPerUnit;
     }
 
-    /// <summary>Draws every picture now so the first frames do not stall.</summary>
-    public static void Warm()
-    {
-        var missing = Defs.Values.Where(d => !TextureCache.TryGet(CachePrefix + d.name, out _)).ToArray();
-        var images = new ImageData[missing.Length];
-        // Pictures are independent, so they are drawn side by side; the cache is filled afterwards on this thread.
-        Parallel.For(0, missing.Length, i => images[i] = Draw(missing[i]));
-        for (int i = 0; i < missing.Length; i++) TextureCache.Get(CachePrefix + missing[i].name, () => images[i]);
-    }
+    /// <summary>Makes every picture ready now, side by side, so the first frames do not stall.</summary>
+    public static void Warm() => Parallel.ForEach(Defs.Values, def => Get(def.name));
 
     private static ImageData Draw(PetSpriteDef def)
     {

@@ -42,13 +42,14 @@ public static partial class RoomArt
         return s.image;
     }
 
-    /// <summary>Paints every room not painted yet, side by side, so moving between rooms never waits.</summary>
-    public static void Warm()
+    /// <summary>
+    /// Paints every room whose picture is not kept on disk yet, and keeps it there rather than in
+    /// memory, so a first visit to any room only loads its picture. One room at a time, so only
+    /// one full-screen picture is held at once.
+    /// </summary>
+    public static void PrepareAll()
     {
-        var missing = painters.Keys.Where(r => !TextureCache.TryGet(Prefix + r, out _)).ToArray();
-        var images = new ImageData[missing.Length];
-        Parallel.For(0, missing.Length, i => images[i] = Paint(missing[i]));
-        for (int i = 0; i < missing.Length; i++) TextureCache.Get(Prefix + missing[i], () => images[i]);
+        foreach (var room in painters.Keys) TextureCache.Prepare(Prefix + room, () => Paint(room));
     }
 
     // ---- shared parts ----

@@ -1,0 +1,213 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace PetHouse.Engine;
+
+/// <summary>
+/// Drawn pictures kept in the data folder so later launches load them instead of drawing them
+/// again. The folder is named after the version of the drawing code, so a changed recipe is drawn
+/// anew rather than loaded stale; folders of other versions are removed. Each picture is one file
+/// of raw pixels behind a small header and a checksum: a file that fails any check is drawn anew.
+/// Also kept: which pictures each scene asked for, so the next launch can load a scene's pictures
+/// side by side before the scene is built.
+/// </summary>
+public sealed class ArtDiskCache
+{
+    public const string FolderPrefix = "art-";
+    private const string IndexFile = "scenes.txt";
+    private const int MaxSide = 8192;
+    private static ReadOnlySpan<byte> Magic => "PHART001"u8;
+    private const int HeaderSize = 8 + 4 + 4 + 8;
+
+    private readonly object indexGate = new();
+    private readonly Dictionary<string, SortedSet<string>> usedByScene = new(StringComparer.Ordinal);
+    private bool indexChanged;
+    private bool writeFailureLogged;
+
+    public string Folder { get; }
+
+    /// <param name="dataFolder">the game's data folder.</param>
+    /// <param name="version">identifies the drawing code; a different one is a different cache.</param>
+    public ArtDiskCache(string dataFolder, string version)
+    {
+        Folder = Path.Combine(dataFolder, FolderPrefix + Sanitise(version));
+        ReadIndex();
+    }
+
+    /// <summary>Loads a picture; null when it is missing or fails a check.</summary>
+    public ImageData? TryLoad(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (file.Read(header) != HeaderSize || !header[..8].SequenceEqual(Magic)) return null;
+            int w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            int h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            ulong expected = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
+            // Sizes are checked before anything is allocated for them.
+            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return null;
+            if (file.Length != HeaderSize + (long)w * h * 4) return null;
+            var pixels = new Color32[w * h];
+            var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
+            file.ReadExactly(bytes);
+            if (Checksum(bytes) != expected) return null;
+            return new ImageData(w, h, pixels);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes a picture atomically (a torn file never replaces a good one); failures only cost the cache.</summary>
+    public void Save(string name, ImageData image)
+    {
+        var path = PathOf(name);
+        var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var bytes = MemoryMarshal.AsBytes(image.pixels.AsSpan());
+            Span<byte> header = stackalloc byte[HeaderSize];
+            Magic.CopyTo(header);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.height);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[16..], Checksum(bytes));
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+            {
+                file.Write(header);
+                file.Write(bytes);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            TryDelete(temp);
+            lock (indexGate)
+            {
+                if (writeFailureLogged) return;
+                writeFailureLogged = true;
+            }
+            Log.Warn($"could not keep drawn pictures in {Folder}: {e.Message}");
+        }
+    }
+
+    public bool Contains(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Notes that <paramref name="scene"/> uses the picture.</summary>
+    public void RecordUse(string scene, string name)
+    {
+        lock (indexGate)
+        {
+            if (!usedByScene.TryGetValue(scene, out var names)) usedByScene[scene] = names = new SortedSet<string>(StringComparer.Ordinal);
+            if (names.Add(name)) indexChanged = true;
+        }
+    }
+
+    /// <summary>The pictures <paramref name="scene"/> used at earlier launches.</summary>
+    public IReadOnlyList<string> UsedBy(string scene)
+    {
+        lock (indexGate) return usedByScene.TryGetValue(scene, out var names) ? names.ToArray() : Array.Empty<string>();
+    }
+
+    /// <summary>Writes the scene index when it changed.</summary>
+    public void SaveIndex()
+    {
+        string text;
+        lock (indexGate)
+        {
+            if (!indexChanged) return;
+            indexChanged = false;
+            var sb = new StringBuilder();
+            foreach (var (scene, names) in usedByScene)
+                foreach (var name in names) sb.Append(scene).Append('\t').Append(name).Append('\n');
+            text = sb.ToString();
+        }
+        var path = Path.Combine(Folder, IndexFile);
+        var temp = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            File.WriteAllText(temp, text);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            TryDelete(temp);
+            Log.Warn($"could not keep the list of pictures per scene: {e.Message}");
+        }
+    }
+
+    /// <summary>Removes the caches of other versions of the drawing code.</summary>
+    public void RemoveOtherVersions()
+    {
+        try
+        {
+            var parent = Path.GetDirectoryName(Folder)!;
+            if (!Directory.Exists(parent)) return;
+            foreach (var dir in Directory.EnumerateDirectories(parent, FolderPrefix + "*"))
+                if (!string.Equals(Path.GetFullPath(dir), Path.GetFullPath(Folder), StringComparison.Ordinal))
+                    Directory.Delete(dir, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"could not remove old drawn pictures: {e.Message}");
+        }
+    }
+
+    private void ReadIndex()
+    {
+        try
+        {
+            var path = Path.Combine(Folder, IndexFile);
+            if (!File.Exists(path)) return;
+            foreach (var line in File.ReadLines(path))
+            {
+                int tab = line.IndexOf('\t');
+                if (tab <= 0 || tab == line.Length - 1) continue;
+                var scene = line[..tab];
+                if (!usedByScene.TryGetValue(scene, out var names)) usedByScene[scene] = names = new SortedSet<string>(StringComparer.Ordinal);
+                names.Add(line[(tab + 1)..]);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only the head start is lost; pictures are still found one by one.
+        }
+    }
+
+    /// <summary>Picture names may hold any character; file names are a digest of them.</summary>
+    private string PathOf(string name)
+    {
+        Span<byte> digest = stackalloc byte[32];
+        SHA256.HashData(Encoding.UTF8.GetBytes(name), digest);
+        return Path.Combine(Folder, Convert.ToHexStringLower(digest[..12]) + ".px");
+    }
+
+    private static string Sanitise(string version)
+    {
+        var sb = new StringBuilder(version.Length);
+        foreach (char c in version) sb.Append(char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_');
+        return sb.ToString();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    // FNV-1a over 64-bit words: cheap enough for full-screen pictures, enough to notice a torn or edited file.
+    internal static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        ulong h = 14695981039346656037UL;
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        foreach (ulong w in words) { h ^= w; h *= 1099511628211UL; }
+        for (int i = words.Length * 8; i < data.Length; i++) { h ^= data[i]; h *= 1099511628211UL; }
+        return h;
+    }
+}

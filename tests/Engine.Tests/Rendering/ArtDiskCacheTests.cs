@@ -1,0 +1,147 @@
+using System.Buffers.Binary;
+using PetHouse.Engine;
+
+namespace PetHouse.Tests.Rendering;
+
+[CollectionDefinition("TextureCache", DisableParallelization = true)]
+public sealed class TextureCacheCollection { }
+
+/// <summary>Drawn pictures kept in the data folder between launches.</summary>
+[Collection("TextureCache")]
+public sealed class ArtDiskCacheTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pethouse-art-").FullName;
+
+    public void Dispose()
+    {
+        TextureCache.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static ImageData Picture(byte shade) => new(3, 2, new Color32(shade, 20, 30, 200));
+
+    private static string OnlyFile(ArtDiskCache cache) => Directory.GetFiles(cache.Folder, "*.px").Single();
+
+    [Fact]
+    public void A_picture_comes_back_as_it_was_saved()
+    {
+        var cache = new ArtDiskCache(folder, "v1");
+        var picture = Picture(90);
+        picture.SetPixel(2, 1, new Color32(1, 2, 3, 4));
+        cache.Save("hud/button-odd name:?*", picture);
+
+        var loaded = new ArtDiskCache(folder, "v1").TryLoad("hud/button-odd name:?*");
+        Assert.NotNull(loaded);
+        Assert.Equal((3, 2), (loaded!.width, loaded.height));
+        Assert.Equal(picture.pixels, loaded.pixels);
+        Assert.Null(cache.TryLoad("hud/never-saved"));
+    }
+
+    public static TheoryData<string> Damage => new() { "flipped pixel", "truncated", "giant size", "wrong magic", "empty" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_reads_as_missing(string damage)
+    {
+        var cache = new ArtDiskCache(folder, "v1");
+        cache.Save("room", Picture(90));
+        var path = OnlyFile(cache);
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "flipped pixel": bytes[^1] ^= 0x40; break;
+            case "truncated": Array.Resize(ref bytes, bytes.Length - 5); break;
+            case "giant size": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), 1_000_000_000); break;
+            case "wrong magic": bytes[0] = (byte)'X'; break;
+            case "empty": bytes = Array.Empty<byte>(); break;
+        }
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(cache.TryLoad("room"));
+    }
+
+    [Fact]
+    public void Another_version_of_the_drawing_code_draws_anew_and_old_versions_are_removed()
+    {
+        int draws = 0;
+        ImageData Draw() { draws++; return Picture(50); }
+
+        TextureCache.UseDiskCache(folder, "build-a");
+        TextureCache.Get("pet/head", Draw);
+        TextureCache.Reset();
+
+        TextureCache.UseDiskCache(folder, "build-a");
+        TextureCache.Get("pet/head", Draw);
+        Assert.Equal(1, draws); // the same build loads what it drew
+        TextureCache.Reset();
+
+        TextureCache.UseDiskCache(folder, "build-b");
+        var again = TextureCache.Get("pet/head", Draw);
+        Assert.Equal(2, draws); // a changed recipe is never loaded stale
+        TextureCache.Flush(TimeSpan.FromSeconds(5));
+        Assert.Equal(new[] { ArtDiskCache.FolderPrefix + "build-b" },
+            Directory.GetDirectories(folder).Select(Path.GetFileName).ToArray());
+        Assert.Equal(Picture(50).pixels, again.image.pixels);
+    }
+
+    [Fact]
+    public void A_scene_gets_its_pictures_from_the_last_launch_before_it_asks()
+    {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Kitchen", _ => { });
+        SceneManager.LoadScene("Kitchen");
+        run.Frame();
+        TextureCache.UseDiskCache(folder, "v1");
+        TextureCache.Get("food/apple", () => Picture(7));
+        TextureCache.Get("food/pear", () => Picture(8));
+        TextureCache.Reset();
+
+        TextureCache.UseDiskCache(folder, "v1");
+        TextureCache.PrefetchScene("Kitchen");
+        Assert.True(TextureCache.TryGet("food/apple", out var apple));
+        Assert.True(TextureCache.TryGet("food/pear", out _));
+        var same = TextureCache.Get("food/apple", () => throw new InvalidOperationException("drawn although it was on disk"));
+        Assert.Same(apple, same);
+        Assert.Equal(Picture(7).pixels, same.image.pixels);
+    }
+
+    [Fact]
+    public void A_picture_asked_for_by_many_threads_at_once_is_drawn_once()
+    {
+        int draws = 0;
+        var textures = new Texture[32];
+        Parallel.For(0, textures.Length, i => textures[i] = TextureCache.Get("hud/shared", () =>
+        {
+            Interlocked.Increment(ref draws);
+            Thread.Sleep(20);
+            return Picture(1);
+        }));
+        Assert.Equal(1, draws);
+        Assert.All(textures, t => Assert.Same(textures[0], t));
+    }
+
+    [Fact]
+    public void A_failed_drawing_is_tried_again_next_time()
+    {
+        Assert.Throws<InvalidOperationException>(() => TextureCache.Get("hud/flaky", () => throw new InvalidOperationException("no")));
+        Assert.Equal(3, TextureCache.Get("hud/flaky", () => Picture(3)).width);
+    }
+
+    [Fact]
+    public void The_cpu_copy_goes_once_uploaded_and_comes_back_when_read()
+    {
+        TextureCache.UseDiskCache(folder, "v1");
+        var texture = TextureCache.Get("rooms/attic", () => Picture(44));
+        TextureCache.Flush(TimeSpan.FromSeconds(5));
+        texture.Uploaded();
+        Assert.False(texture.HasPixelsInMemory);
+        Assert.Equal((3, 2), (texture.width, texture.height));
+
+        Assert.Equal(new Color32(44, 20, 30, 200), texture.GetPixel(1, 1));
+        texture.Uploaded();
+        Assert.True(texture.HasPixelsInMemory); // read once, kept from then on
+
+        var painted = new Texture("canvas", 4, 4);
+        painted.Uploaded();
+        Assert.True(painted.HasPixelsInMemory); // nothing could bring it back, so it is never let go
+    }
+}
