@@ -110,9 +110,10 @@ internal sealed unsafe class RaylibFontStore : IDisposable
             return null;
         }
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-        PremultiplyInPlace(atlas);
         // The smaller levels are made here too: a software GL takes far longer to make them on upload.
+        // They are made from straight alpha (the resampler weighs by alpha itself), then every level is premultiplied.
         Raylib.ImageMipmaps(ref atlas);
+        PremultiplyInPlace(atlas);
         return new RasterisedFont { glyphs = glyphs, recs = recs, atlas = atlas };
     }
 
@@ -130,7 +131,9 @@ internal sealed unsafe class RaylibFontStore : IDisposable
     private static void PremultiplyInPlace(RlImage image)
     {
         var px = (Color32*)image.Data;
-        int n = image.Width * image.Height;
+        int n = 0;
+        for (int level = 0, w = image.Width, h = image.Height; level < Math.Max(1, image.Mipmaps); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            n += w * h;
         for (int i = 0; i < n; i++)
         {
             int a = px[i].a;
