@@ -19,7 +19,21 @@ public static class Launch
         }
     }
 
-    public static Result Run(string executable, string? dataFolder, string display)
+    /// <summary>Plays a few seconds and quits the ordinary way, so the folder holds everything a later launch keeps.</summary>
+    public static void Prime(string game, string dataFolder, string display)
+    {
+        var info = Info(game, dataFolder, display);
+        info.ArgumentList.Add("--frames");
+        info.ArgumentList.Add("600");
+        using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (!p.WaitForExit(Timeout)) Stop(p);
+    }
+
+    private static ProcessStartInfo Info(string executable, string? dataFolder, string display)
     {
         var info = new ProcessStartInfo(executable)
         {
@@ -35,6 +49,12 @@ public static class Launch
             info.ArgumentList.Add("--data-dir");
             info.ArgumentList.Add(dataFolder);
         }
+        return info;
+    }
+
+    public static Result Run(string executable, string? dataFolder, string display)
+    {
+        var info = Info(executable, dataFolder, display);
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {executable}");
         p.ErrorDataReceived += (_, _) => { };

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using PetHouse.StartupBench;
 
-// Launch to first drawn frame and peak memory of the game, beside a blank raylib window, in one run:
+// Launch to first drawn frame and peak memory of the game, beside a blank raylib window, and the
+// first visit of every room, in one run:
 //   dotnet run -c Release --project bench/Startup [-- --runs N]
 int runs = 7;
 for (int i = 0; i < args.Length - 1; i++)
@@ -16,7 +17,7 @@ using var display = BenchDisplay.Open();
 Console.WriteLine($"{configuration} build, display {display.Name}, {Environment.ProcessorCount} cores, {runs} runs each, medians:");
 
 var warmFolder = Directory.CreateTempSubdirectory("pethouse-bench-warm-").FullName;
-Launch.Run(game, warmFolder, display.Name); // primes the folder: pictures, sounds, the save
+Launch.Prime(game, warmFolder, display.Name); // the pictures, sounds and save a later launch finds
 
 var blankRuns = new List<Launch.Result>();
 var warmRuns = new List<Launch.Result>();
@@ -30,6 +31,7 @@ for (int i = 0; i < runs; i++)
     freshRuns.Add(Launch.Run(game, fresh, display.Name));
     Directory.Delete(fresh, recursive: true);
 }
+var visits = RoomVisits.Run(game, warmFolder, display.Name);
 Directory.Delete(warmFolder, recursive: true);
 
 var b = Launch.Result.Median(blankRuns);
@@ -42,4 +44,8 @@ Console.WriteLine($"| launch to the first scene drawn, warm data folder | {w.Fir
 Console.WriteLine($"| launch to the first scene drawn, fresh data folder | {f.FirstFrame:F2} s | {b.FirstFrame:F2} s | {f.FirstFrame / b.FirstFrame:F2}x |");
 Console.WriteLine($"| peak memory with the first scene drawn, warm | {w.PeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {w.PeakMiB / b.PeakMiB:F2}x |");
 Console.WriteLine($"| peak memory with the first scene drawn, fresh | {f.PeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {f.PeakMiB / b.PeakMiB:F2}x |");
+Console.WriteLine();
+Console.WriteLine("| first visit of | from the ask to the room drawn |");
+Console.WriteLine("|---|---|");
+foreach (var (room, ms) in visits) Console.WriteLine($"| {room} | {ms:F0} ms |");
 return 0;

@@ -37,12 +37,25 @@ internal sealed class AnimatorPose
 
     public int bindingCount => props.Count;
 
-    /// <summary>Resolves every track of the controller against the rig under <paramref name="root"/>.</summary>
-    public void Bind(GameObject root, AnimatorController controller, Action<string> warn)
+    /// <summary>
+    /// Which distinct (path, property) each track of a controller's clips writes: the same for every
+    /// rig the controller drives, so it is worked out once per controller and shared.
+    /// </summary>
+    private sealed class Plan
     {
-        props.Clear(); discrete.Clear(); slots.Clear(); maps.Clear();
-        var floatKeys = new Dictionary<(string, string), int>();
-        var spriteKeys = new Dictionary<(string, string), int>();
+        public readonly List<(string path, string property, string clip)> floatKeys = new();
+        public readonly List<(string path, string property, string clip)> spriteKeys = new();
+        public readonly Dictionary<AnimationClip, ClipMap> maps = new();
+    }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AnimatorController, Plan> plans = new();
+
+    private static Plan PlanFor(AnimatorController controller)
+    {
+        if (plans.TryGetValue(controller, out var plan)) return plan;
+        plan = new Plan();
+        var floatIndex = new Dictionary<(string, string), int>();
+        var spriteIndex = new Dictionary<(string, string), int>();
         foreach (var clip in controller.clips)
         {
             var map = new ClipMap
@@ -53,35 +66,53 @@ internal sealed class AnimatorPose
             for (int i = 0; i < clip.floatArray.Length; i++)
             {
                 var tr = clip.floatArray[i];
-                if (!floatKeys.TryGetValue((tr.path, tr.property), out int idx))
+                if (!floatIndex.TryGetValue((tr.path, tr.property), out int idx))
                 {
-                    idx = props.Count;
-                    floatKeys[(tr.path, tr.property)] = idx;
-                    var target = FindTarget(root, tr.path);
-                    var p = target == null ? null : AnimationBindings.ResolveFloat(target, tr.property);
-                    if (target == null) warn($"clip \"{clip.name}\": no object at \"{tr.path}\"");
-                    else if (p == null) warn($"clip \"{clip.name}\": \"{tr.path}\" has no property \"{tr.property}\"");
-                    props.Add(p);
-                    discrete.Add(AnimProperty.IsDiscrete(tr.property));
+                    idx = plan.floatKeys.Count;
+                    floatIndex[(tr.path, tr.property)] = idx;
+                    plan.floatKeys.Add((tr.path, tr.property, clip.name));
                 }
                 map.floats[i] = idx;
             }
             for (int i = 0; i < clip.spriteArray.Length; i++)
             {
                 var tr = clip.spriteArray[i];
-                if (!spriteKeys.TryGetValue((tr.path, tr.property), out int idx))
+                if (!spriteIndex.TryGetValue((tr.path, tr.property), out int idx))
                 {
-                    idx = slots.Count;
-                    spriteKeys[(tr.path, tr.property)] = idx;
-                    var target = FindTarget(root, tr.path);
-                    var s = target == null ? null : AnimationBindings.ResolveSprite(target, tr.property);
-                    if (s == null) warn($"clip \"{clip.name}\": no sprite slot \"{tr.property}\" at \"{tr.path}\"");
-                    slots.Add(s);
+                    idx = plan.spriteKeys.Count;
+                    spriteIndex[(tr.path, tr.property)] = idx;
+                    plan.spriteKeys.Add((tr.path, tr.property, clip.name));
                 }
                 map.sprites[i] = idx;
             }
-            maps[clip] = map;
+            plan.maps[clip] = map;
         }
+        // A controller's clips do not change once it drives a rig.
+        return plans.GetValue(controller, _ => plan);
+    }
+
+    /// <summary>Resolves every track of the controller against the rig under <paramref name="root"/>.</summary>
+    public void Bind(GameObject root, AnimatorController controller, Action<string> warn)
+    {
+        props.Clear(); discrete.Clear(); slots.Clear(); maps.Clear();
+        var plan = PlanFor(controller);
+        foreach (var (path, property, clip) in plan.floatKeys)
+        {
+            var target = FindTarget(root, path);
+            var p = target == null ? null : AnimationBindings.ResolveFloat(target, property);
+            if (target == null) warn($"clip \"{clip}\": no object at \"{path}\"");
+            else if (p == null) warn($"clip \"{clip}\": \"{path}\" has no property \"{property}\"");
+            props.Add(p);
+            discrete.Add(AnimProperty.IsDiscrete(property));
+        }
+        foreach (var (path, property, clip) in plan.spriteKeys)
+        {
+            var target = FindTarget(root, path);
+            var sprite = target == null ? null : AnimationBindings.ResolveSprite(target, property);
+            if (sprite == null) warn($"clip \"{clip}\": no sprite slot \"{property}\" at \"{path}\"");
+            slots.Add(sprite);
+        }
+        foreach (var (clip, map) in plan.maps) maps[clip] = map;
 
         int n = props.Count;
         rest = new float[n]; values = new float[n]; bufA = new float[n]; bufB = new float[n];

@@ -70,7 +70,13 @@ public static class SceneManager
     private static Entry Find(int index) =>
         index >= 0 && index < build.Count ? build[index] : throw new ArgumentOutOfRangeException(nameof(index), $"no scene at build position {index}");
 
-    private static void Queue(Entry e, AsyncOperation? op) => pending.Add(new PendingLoad { entry = e, op = op });
+    private static void Queue(Entry e, AsyncOperation? op)
+    {
+        pending.Add(new PendingLoad { entry = e, op = op });
+        StartupTrace.SceneAskedFor(e.Name);
+        // Its pictures load from the data folder while the scene is on its way.
+        TextureCache.StartPrefetch(e.Name);
+    }
 
     /// <summary>Called once per frame by the loop before any Update.</summary>
     internal static void ProcessPending()

@@ -4,14 +4,18 @@ namespace PetHouse.Engine;
 
 /// <summary>
 /// Start-up timings for whoever tunes the launch: with PETHOUSE_TRACE_STARTUP=1 each mark prints
-/// the milliseconds since the process started, on stderr. The first frame that draws anything is
-/// also announced on stdout ("first-frame"), for the start-up benchmark, with PETHOUSE_REPORT_FIRST_FRAME=1.
+/// the milliseconds since the process started and the memory in use, on stderr, and every scene
+/// says how long it took from being asked for to being on screen. The first frame that draws
+/// anything is also announced on stdout ("first-frame"), for the start-up benchmark, with
+/// PETHOUSE_REPORT_FIRST_FRAME=1.
 /// </summary>
 public static class StartupTrace
 {
     private static readonly bool tracing = Environment.GetEnvironmentVariable("PETHOUSE_TRACE_STARTUP") == "1";
     private static readonly bool reportFirstFrame = Environment.GetEnvironmentVariable("PETHOUSE_REPORT_FIRST_FRAME") == "1";
     private static bool firstFrameSeen;
+    private static string? sceneAskedFor;
+    private static long sceneAskedAt;
 
     public static bool Enabled => tracing;
 
@@ -23,9 +27,22 @@ public static class StartupTrace
         if (tracing) Console.Error.WriteLine($"startup {SinceProcessStartMs,7:F0} ms {Environment.WorkingSet >> 20,4} MiB  {what}");
     }
 
+    /// <summary>A scene load was asked for (a button, a script); the clock runs until it is drawn.</summary>
+    internal static void SceneAskedFor(string name)
+    {
+        if (!tracing) return;
+        sceneAskedFor = name;
+        sceneAskedAt = Stopwatch.GetTimestamp();
+    }
+
     /// <summary>Called after each frame is presented, with how many things it drew.</summary>
     internal static void FramePresented(int frame, int drawCalls)
     {
+        if (sceneAskedFor != null && SceneManager.GetActiveScene().name == sceneAskedFor)
+        {
+            Mark($"scene {sceneAskedFor} drawn {Stopwatch.GetElapsedTime(sceneAskedAt).TotalMilliseconds:F0} ms after it was asked for");
+            sceneAskedFor = null;
+        }
         if (firstFrameSeen || drawCalls == 0) return;
         firstFrameSeen = true;
         long cpuPixels = TextureCache.All.Where(t => t.HasPixelsInMemory).Sum(t => (long)t.width * t.height * 4);

@@ -98,6 +98,37 @@ public sealed class ArtDiskCache
 
     public bool Contains(string name) => File.Exists(PathOf(name));
 
+    /// <summary>A small fact worked out from a drawing (where a piece sits), or null when none is kept.</summary>
+    public string? TryLoadFact(string name)
+    {
+        try
+        {
+            var path = Path.ChangeExtension(PathOf(name), ".fact");
+            if (!File.Exists(path) || new FileInfo(path).Length > 4096) return null;
+            var lines = File.ReadAllLines(path);
+            // The name is kept beside the fact, so a file can never answer for another.
+            return lines.Length == 2 && lines[0] == name ? lines[1] : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    public void SaveFact(string name, string fact)
+    {
+        if (name.Contains('\n') || fact.Contains('\n')) throw new ArgumentException("a fact and its name are one line each");
+        var path = Path.ChangeExtension(PathOf(name), ".fact");
+        var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            File.WriteAllLines(temp, new[] { name, fact });
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+        }
+    }
+
     /// <summary>Notes that <paramref name="scene"/> uses the picture.</summary>
     public void RecordUse(string scene, string name)
     {

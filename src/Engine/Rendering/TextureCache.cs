@@ -6,12 +6,15 @@ namespace PetHouse.Engine;
 /// Procedural pictures are drawn once and kept by name. With a disk cache in use they are also kept
 /// between launches: a picture is loaded from the data folder when it is there and drawn (then
 /// written there in the background) when it is not. Safe to use from worker threads, so pictures
-/// can be warmed side by side before the scene that needs them is built.
+/// can be warmed side by side before the scene that needs them is built; and when a scene is asked
+/// for, the pictures it used last time start loading at once, while the scene is still on its way.
 /// </summary>
 public static class TextureCache
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Texture>> cache = new(StringComparer.Ordinal);
+    // An entry whose value is null was only hoped to be on disk and was not: it is drawn instead.
+    private static readonly ConcurrentDictionary<string, Lazy<Texture?>> cache = new(StringComparer.Ordinal);
     private static readonly ConcurrentBag<Task> pendingWrites = new();
+    private static readonly ConcurrentDictionary<string, string> facts = new(StringComparer.Ordinal);
     private static ArtDiskCache? disk;
 
     /// <summary>The disk cache in use, or null (tests, tools).</summary>
@@ -28,26 +31,32 @@ public static class TextureCache
 
     public static Texture Get(string name, Func<ImageData> draw)
     {
-        var lazy = cache.GetOrAdd(name, static (n, d) => new Lazy<Texture>(() => Make(n, d), LazyThreadSafetyMode.ExecutionAndPublication), draw);
-        try
+        while (true)
         {
-            var texture = lazy.Value;
+            var lazy = cache.GetOrAdd(name, static (n, d) => Drawing(n, d), draw);
+            Texture? texture;
+            try { texture = lazy.Value; }
+            catch
+            {
+                // A drawing that failed is tried again next time rather than remembered as failed.
+                cache.TryRemove(new KeyValuePair<string, Lazy<Texture?>>(name, lazy));
+                throw;
+            }
+            if (texture == null)
+            {
+                cache.TryUpdate(name, Drawing(name, draw), lazy);
+                continue;
+            }
             RecordUse(name);
             return texture;
-        }
-        catch
-        {
-            // A drawing that failed is tried again next time rather than remembered as failed.
-            cache.TryRemove(new KeyValuePair<string, Lazy<Texture>>(name, lazy));
-            throw;
         }
     }
 
     public static bool TryGet(string name, out Texture texture)
     {
-        if (cache.TryGetValue(name, out var lazy) && lazy.IsValueCreated)
+        if (cache.TryGetValue(name, out var lazy) && lazy.IsValueCreated && lazy.Value is Texture t)
         {
-            texture = lazy.Value;
+            texture = t;
             return true;
         }
         texture = null!;
@@ -56,7 +65,25 @@ public static class TextureCache
 
     public static int Count => cache.Count;
 
-    internal static IEnumerable<Texture> All => cache.Values.Where(l => l.IsValueCreated).Select(l => l.Value);
+    internal static IEnumerable<Texture> All =>
+        cache.Values.Where(l => l.IsValueCreated && l.Value != null).Select(l => l.Value!);
+
+    /// <summary>
+    /// A small fact worked out from drawing something (where a cut-out piece sits in its room),
+    /// kept like the pictures, so a later launch knows it without drawing.
+    /// </summary>
+    public static string Fact(string name, Func<string> work)
+    {
+        if (facts.TryGetValue(name, out var known)) return known;
+        var d = disk;
+        var fact = d?.TryLoadFact(name);
+        if (fact == null)
+        {
+            fact = work();
+            d?.SaveFact(name, fact);
+        }
+        return facts.GetOrAdd(name, fact);
+    }
 
     /// <summary>
     /// Makes sure a picture is on disk for later without keeping it in memory now (pictures of
@@ -69,21 +96,25 @@ public static class TextureCache
         d.Save(name, draw());
     }
 
-    /// <summary>Loads, side by side, the pictures <paramref name="scene"/> used at earlier launches.</summary>
-    public static void PrefetchScene(string scene)
+    /// <summary>Loads, side by side, the pictures <paramref name="scene"/> used at earlier launches, and waits for them.</summary>
+    public static void PrefetchScene(string scene) => Task.WaitAll(StartPrefetch(scene));
+
+    /// <summary>Starts loading, on worker threads, the pictures <paramref name="scene"/> used at earlier launches.</summary>
+    public static Task[] StartPrefetch(string scene)
     {
         var d = disk;
-        if (d == null) return;
-        var names = d.UsedBy(scene).Where(n => !cache.ContainsKey(n)).ToArray();
-        var loaded = new ImageData?[names.Length];
-        Parallel.For(0, names.Length, i => loaded[i] = d.TryLoad(names[i]));
-        for (int i = 0; i < names.Length; i++)
+        if (d == null) return Array.Empty<Task>();
+        // What the scenes so far have drawn is written down now, not only when the game closes.
+        pendingWrites.Add(Task.Run(d.SaveIndex));
+        var started = new List<Task>();
+        foreach (var name in d.UsedBy(scene))
         {
-            if (loaded[i] is not ImageData image) continue;
-            string name = names[i];
+            var lazy = new Lazy<Texture?>(() => d.TryLoad(name) is ImageData image ? new Texture(name, image, () => Reload(name)) : null,
+                LazyThreadSafetyMode.ExecutionAndPublication);
             // Whoever asks first supplies the recipe; until then the picture can only come from disk.
-            cache.TryAdd(name, new Lazy<Texture>(new Texture(name, image, () => Reload(name))));
+            if (cache.TryAdd(name, lazy)) started.Add(Task.Run(() => _ = lazy.Value));
         }
+        return started.ToArray();
     }
 
     /// <summary>Writes the per-scene list and waits (briefly) for pictures still being written.</summary>
@@ -99,9 +130,13 @@ public static class TextureCache
     {
         Flush(TimeSpan.FromSeconds(5));
         cache.Clear();
+        facts.Clear();
         pendingWrites.Clear();
         disk = null;
     }
+
+    private static Lazy<Texture?> Drawing(string name, Func<ImageData> draw) =>
+        new(() => Make(name, draw), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static Texture Make(string name, Func<ImageData> draw)
     {
@@ -124,7 +159,7 @@ public static class TextureCache
     {
         var d = disk;
         if (d == null) return;
-        var scene = SceneManager.GetActiveScene();
-        if (scene != null) d.RecordUse(scene.name, name);
+        // The scene being built, when one is: pictures are asked for while its objects are made.
+        d.RecordUse(SceneManager.SceneForNewObjects.name, name);
     }
 }

@@ -7,8 +7,9 @@ namespace PetHouse.Art;
 /// Gets the pictures of the first scenes ready on worker threads while the window opens, so no
 /// scene paints in its build frame: first whatever those scenes used at the last launch, loaded
 /// from the data folder side by side; then the pet (pictures and clips), the HUD and the first
-/// room, drawn where they are missing; last, the other rooms, painted one at a time onto disk only (not kept in memory)
-/// so that a first visit to any room just loads its picture.
+/// room, drawn where they are missing. Later, one at a time: the other rooms, painted onto disk
+/// only (not kept in memory) so that a first visit to any room just loads its picture; likewise
+/// every furniture variant; and the pet's clips as the bedroom starts them.
 /// </summary>
 public static class ArtWarmup
 {
@@ -33,7 +34,12 @@ public static class ArtWarmup
                 () => RoomArt.Background(firstRoom), DialogueBalloonFactory.Warm);
             StartupTrace.Mark("first scenes' pictures ready");
         });
-        allRooms = firstScenes.ContinueWith(_ => RoomArt.PrepareAll(), TaskScheduler.Default);
+        allRooms = firstScenes.ContinueWith(_ =>
+        {
+            RoomArt.PrepareAll();
+            FurnitureTemplates.PrepareAll();
+            PetAnimatorController.Get(Constants.SLEEPING_IDLE);
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Every HUD picture that takes no arguments: the buttons, cards and badges the rooms are built from.</summary>

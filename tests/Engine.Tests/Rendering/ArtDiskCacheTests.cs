@@ -105,6 +105,45 @@ public sealed class ArtDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void Asking_for_a_scene_starts_loading_the_pictures_it_drew_last_time()
+    {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Start", _ => { });
+        SceneManager.Register("Gym", _ => TextureCache.Get("gym/bench", () => Picture(9)));
+        TextureCache.UseDiskCache(folder, "v1");
+        SceneManager.LoadScene("Gym");
+        run.Frame();
+        TextureCache.Reset();
+
+        TextureCache.UseDiskCache(folder, "v1");
+        SceneManager.LoadScene("Start");
+        run.Frame();
+        Assert.False(TextureCache.TryGet("gym/bench", out _));
+        SceneManager.LoadScene("Gym");
+        SpinWait.SpinUntil(() => TextureCache.TryGet("gym/bench", out _), TimeSpan.FromSeconds(5));
+        Assert.True(TextureCache.TryGet("gym/bench", out var bench)); // before the scene is even built
+        run.Frame();
+        Assert.Equal(Picture(9).pixels, bench.image.pixels);
+    }
+
+    [Fact]
+    public void A_fact_worked_out_from_a_drawing_is_kept_for_the_next_launch_of_the_same_build()
+    {
+        int worked = 0;
+        string Work() { worked++; return "301.5 640"; }
+        TextureCache.UseDiskCache(folder, "v1");
+        Assert.Equal("301.5 640", TextureCache.Fact("furniture-centre/sofa", Work));
+        TextureCache.Reset();
+        TextureCache.UseDiskCache(folder, "v1");
+        Assert.Equal("301.5 640", TextureCache.Fact("furniture-centre/sofa", Work));
+        Assert.Equal(1, worked);
+        TextureCache.Reset();
+        TextureCache.UseDiskCache(folder, "v2");
+        TextureCache.Fact("furniture-centre/sofa", Work);
+        Assert.Equal(2, worked);
+    }
+
+    [Fact]
     public void A_picture_asked_for_by_many_threads_at_once_is_drawn_once()
     {
         int draws = 0;

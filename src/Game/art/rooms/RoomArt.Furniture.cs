@@ -54,10 +54,37 @@ public static partial class RoomArt
     /// <summary>The picture of variant <paramref name="index"/> of a slot, named <paramref name="name"/>.</summary>
     public static FurniturePicture Furniture(string room, string slot, int index, string name)
     {
-        var basePiece = FurnitureBase(room, slot);
-        var key = "furniture/" + room + "/" + slot + "/" + index + "/" + name;
-        var texture = TextureCache.Get(key, () => index == 0 ? basePiece.image.Clone() : VariantOf(basePiece.image, name, index));
-        return new FurniturePicture(texture, basePiece.centre);
+        // Once kept in the data folder, neither the picture nor where it sits needs the piece painted again.
+        var texture = TextureCache.Get(FurnitureKey(room, slot, index, name), () => DrawFurniture(room, slot, index, name));
+        return new FurniturePicture(texture, FurnitureCentre(room, slot));
+    }
+
+    /// <summary>Puts a variant's picture in the data folder for a later first visit, without keeping it in memory.</summary>
+    public static void PrepareFurniture(string room, string slot, int index, string name)
+    {
+        FurnitureCentre(room, slot);
+        TextureCache.Prepare(FurnitureKey(room, slot, index, name), () => DrawFurniture(room, slot, index, name));
+    }
+
+    private static string FurnitureKey(string room, string slot, int index, string name) =>
+        "furniture/" + room + "/" + slot + "/" + index + "/" + name;
+
+    private static ImageData DrawFurniture(string room, string slot, int index, string name)
+    {
+        var piece = FurnitureBase(room, slot).image;
+        return index == 0 ? piece.Clone() : VariantOf(piece, name, index);
+    }
+
+    private static Vector2 FurnitureCentre(string room, string slot)
+    {
+        var fact = TextureCache.Fact("furniture-centre/" + room + "/" + slot, () =>
+        {
+            var c = FurnitureBase(room, slot).centre;
+            return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{c.X} {c.Y}");
+        });
+        var parts = fact.Split(' ');
+        return new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture),
+            float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
     }
 
     // The cut-out pieces are kept as pictures in memory; the variants are made from them.

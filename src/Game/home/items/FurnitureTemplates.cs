@@ -31,6 +31,21 @@ public static class FurnitureTemplates
         return drawn[path] = Drawn(item);
     }
 
+    /// <summary>
+    /// Draws every variant of the catalogue into the data folder, one at a time, so that the first
+    /// visit of a room or of its furniture window only loads pictures.
+    /// </summary>
+    public static void PrepareAll()
+    {
+        foreach (var item in Catalogues.Furniture.itemList)
+            if (RoomArt.HasFurniture(item.sceneName, item.objectParentName))
+                RoomArt.PrepareFurniture(item.sceneName, item.objectParentName, IndexInSlot(item), item.itemName);
+    }
+
+    private static int IndexInSlot(InventoryItem item) => Catalogues.Furniture.itemList
+        .Where(i => i.sceneName == item.sceneName && i.objectParentName == item.objectParentName)
+        .ToList().IndexOf(item);
+
     public static string PathOf(InventoryItem item) =>
         Root + item.sceneName + "/" + item.objectParentName + "/Prefabs/" + item.itemName;
 
@@ -43,9 +58,7 @@ public static class FurnitureTemplates
 
     private static Prefab Drawn(InventoryItem item)
     {
-        int index = Catalogues.Furniture.itemList
-            .Where(i => i.sceneName == item.sceneName && i.objectParentName == item.objectParentName)
-            .ToList().IndexOf(item);
+        int index = IndexInSlot(item);
         int slotNumber = int.Parse(item.objectParentName["Object0".Length..], System.Globalization.CultureInfo.InvariantCulture);
         return new Prefab(item.itemName, go =>
         {
