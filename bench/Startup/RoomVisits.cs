@@ -22,7 +22,8 @@ public static partial class RoomVisits
     public static List<(string room, double ms)> Run(string game, string dataFolder, string display)
     {
         var script = Path.Combine(dataFolder, "room-visits.txt");
-        var lines = Rooms.Select((room, i) => $"at {60 + i * 60} scene {room}").Append($"at {60 + Rooms.Length * 60} quit");
+        // The first visit comes a few seconds in, as a player's would, after the launch's own work.
+        var lines = Rooms.Select((room, i) => $"at {180 + i * 60} scene {room}").Append($"at {180 + Rooms.Length * 60} quit");
         File.WriteAllLines(script, lines);
 
         var info = new ProcessStartInfo(game)

@@ -29,8 +29,31 @@ public static class TextureCache
         return d;
     }
 
+    [ThreadStatic] private static bool onlyToDisk;
+
+    /// <summary>
+    /// While the returned scope lasts, pictures this thread asks for that are not in memory are
+    /// drawn into the data folder only (unless they are there already), not kept in memory: a later
+    /// scene's first use then just loads them. What Get returns meanwhile is a placeholder, not to be kept.
+    /// </summary>
+    public static IDisposable OnlyToDisk()
+    {
+        onlyToDisk = true;
+        return new OnlyToDiskScope();
+    }
+
+    private sealed class OnlyToDiskScope : IDisposable
+    {
+        public void Dispose() => onlyToDisk = false;
+    }
+
     public static Texture Get(string name, Func<ImageData> draw)
     {
+        if (onlyToDisk && disk is ArtDiskCache d && !cache.ContainsKey(name))
+        {
+            if (!d.Contains(name)) d.Save(name, draw());
+            return new Texture(name, new ImageData(1, 1));
+        }
         while (true)
         {
             var lazy = cache.GetOrAdd(name, static (n, d) => Drawing(n, d), draw);

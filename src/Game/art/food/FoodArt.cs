@@ -40,14 +40,8 @@ public static partial class FoodArt
 
     public static ImageData Draw(string name) => Draw(Recipes[name]);
 
-    /// <summary>Draws every picture not drawn yet, side by side, so a scene showing many foods does not stall.</summary>
-    public static void Warm()
-    {
-        var missing = Recipes.Where(r => !TextureCache.TryGet(Prefix + r.Key, out _)).ToArray();
-        var images = new ImageData[missing.Length];
-        Parallel.For(0, missing.Length, i => images[i] = Draw(missing[i].Value));
-        for (int i = 0; i < missing.Length; i++) TextureCache.Get(Prefix + missing[i].Key, () => images[i]);
-    }
+    /// <summary>Makes every picture ready side by side (from the data folder when it is kept there), so a scene showing many foods does not stall.</summary>
+    public static void Warm() => Parallel.ForEach(Recipes.Keys, name => Get(name));
 
     private static ImageData Draw(Action<FoodPen> recipe)
     {
