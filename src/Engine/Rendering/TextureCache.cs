@@ -29,31 +29,8 @@ public static class TextureCache
         return d;
     }
 
-    [ThreadStatic] private static bool onlyToDisk;
-
-    /// <summary>
-    /// While the returned scope lasts, pictures this thread asks for that are not in memory are
-    /// drawn into the data folder only (unless they are there already), not kept in memory: a later
-    /// scene's first use then just loads them. What Get returns meanwhile is a placeholder, not to be kept.
-    /// </summary>
-    public static IDisposable OnlyToDisk()
-    {
-        onlyToDisk = true;
-        return new OnlyToDiskScope();
-    }
-
-    private sealed class OnlyToDiskScope : IDisposable
-    {
-        public void Dispose() => onlyToDisk = false;
-    }
-
     public static Texture Get(string name, Func<ImageData> draw)
     {
-        if (onlyToDisk && disk is ArtDiskCache d && !cache.ContainsKey(name))
-        {
-            if (!d.Contains(name)) d.Save(name, draw());
-            return new Texture(name, new ImageData(1, 1));
-        }
         while (true)
         {
             var lazy = cache.GetOrAdd(name, static (n, d) => Drawing(n, d), draw);
@@ -129,15 +106,24 @@ public static class TextureCache
         if (d == null) return Array.Empty<Task>();
         // What the scenes so far have drawn is written down now, not only when the game closes.
         pendingWrites.Add(Task.Run(d.SaveIndex));
-        var started = new List<Task>();
+        var fromDisk = new List<Lazy<Texture?>>();
         foreach (var name in d.UsedBy(scene))
         {
             var lazy = new Lazy<Texture?>(() => d.TryLoad(name) is ImageData image ? new Texture(name, image, () => Reload(name)) : null,
                 LazyThreadSafetyMode.ExecutionAndPublication);
             // Whoever asks first supplies the recipe; until then the picture can only come from disk.
-            if (cache.TryAdd(name, lazy)) started.Add(Task.Run(() => _ = lazy.Value));
+            if (cache.TryAdd(name, lazy)) fromDisk.Add(lazy);
         }
-        return started.ToArray();
+        if (fromDisk.Count == 0) return Array.Empty<Task>();
+        // A few workers share the loads; a picture the scene asks for first is loaded by the scene itself.
+        int workers = Math.Min(4, fromDisk.Count);
+        var tasks = new Task[workers];
+        for (int w = 0; w < workers; w++)
+        {
+            int first = w;
+            tasks[w] = Task.Run(() => { for (int i = first; i < fromDisk.Count; i += workers) _ = fromDisk[i].Value; });
+        }
+        return tasks;
     }
 
     /// <summary>Writes the per-scene list and waits (briefly) for pictures still being written.</summary>

@@ -9,8 +9,7 @@ namespace PetHouse.Art;
 /// from the data folder side by side; then the pet (pictures and clips), the HUD and the first
 /// room, drawn where they are missing. Later, one at a time: the other rooms, painted onto disk
 /// only (not kept in memory) so that a first visit to any room just loads its picture; likewise
-/// every furniture variant and every other picture of the game's art that takes no arguments;
-/// the foods; and the pet's clips as the bedroom starts them.
+/// every furniture variant; the foods; and the pet's clips as the bedroom starts them.
 /// </summary>
 public static class ArtWarmup
 {
@@ -39,30 +38,10 @@ public static class ArtWarmup
         {
             RoomArt.PrepareAll();
             FurnitureTemplates.PrepareAll();
-            PrepareEveryPicture();
             // The kitchen's table shows foods from the whole catalogue.
             _ = InventoryFoodList.Shared;
             PetAnimatorController.Get(Constants.SLEEPING_IDLE);
         }, TaskScheduler.Default);
-    }
-
-    /// <summary>
-    /// Every picture of the game's art that takes no arguments (shop shelves, mini-game pieces,
-    /// advert frames...) drawn onto disk, one at a time, unless it is there already.
-    /// </summary>
-    private static void PrepareEveryPicture()
-    {
-        var getters = typeof(ArtWarmup).Assembly.GetTypes()
-            .Where(t => t.Namespace != null && t.Namespace.StartsWith("PetHouse.Art", StringComparison.Ordinal))
-            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static))
-            .Where(m => m.ReturnType == typeof(Texture) && m.GetParameters().Length == 0 && !m.IsGenericMethod);
-        using var scope = TextureCache.OnlyToDisk();
-        foreach (var getter in getters)
-        {
-            // One picture that fails to draw here only costs its head start; it fails again, visibly, where it is used.
-            try { getter.Invoke(null, null); }
-            catch (TargetInvocationException e) { Log.Warn($"could not draw {getter.DeclaringType?.Name}.{getter.Name} ahead of time: {e.InnerException?.Message}"); }
-        }
     }
 
     /// <summary>Every HUD picture that takes no arguments: the buttons, cards and badges the rooms are built from.</summary>

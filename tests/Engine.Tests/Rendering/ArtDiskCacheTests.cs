@@ -144,25 +144,6 @@ public sealed class ArtDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_drawn_ahead_only_to_disk_are_loaded_later_without_drawing()
-    {
-        TextureCache.UseDiskCache(folder, "v1");
-        int draws = 0;
-        ImageData Draw() { draws++; return Picture(61); }
-        using (TextureCache.OnlyToDisk())
-        {
-            TextureCache.Get("shop/shelf", Draw);
-            TextureCache.Get("shop/shelf", Draw);
-        }
-        Assert.Equal(1, draws);
-        Assert.False(TextureCache.TryGet("shop/shelf", out _)); // nothing held in memory
-
-        var shelf = TextureCache.Get("shop/shelf", Draw);
-        Assert.Equal(1, draws);
-        Assert.Equal(Picture(61).pixels, shelf.image.pixels);
-    }
-
-    [Fact]
     public void A_picture_asked_for_by_many_threads_at_once_is_drawn_once()
     {
         int draws = 0;
