@@ -66,6 +66,26 @@ public static class Recolour
     /// <summary>A copy whose coloured pixels run through the rainbow from left to right.</summary>
     public static ImageData Rainbow(ImageData source) => Map(source, (x, _) => x * 300f, 1.1f, 1.05f);
 
+    /// <summary>
+    /// A copy in which only pixels with a hue between <paramref name="hueFrom"/> and <paramref name="hueTo"/>
+    /// and at least <paramref name="minValue"/> bright are turned to <paramref name="hue"/> (keeping their
+    /// spread around the band's middle) and rescaled; everything else is left as drawn.
+    /// </summary>
+    public static ImageData Band(ImageData source, float hueFrom, float hueTo, float minValue, float hue, float saturation, float value)
+    {
+        var copy = source.Clone();
+        float middle = (hueFrom + hueTo) / 2f;
+        for (int i = 0; i < copy.pixels.Length; i++)
+        {
+            var p = copy.pixels[i];
+            if (p.a == 0) continue;
+            ToHsv(p, out float h, out float s, out float v);
+            if (s < GreyBelow || v < minValue || h < hueFrom || h > hueTo) continue;
+            copy.pixels[i] = FromHsv(hue + (h - middle), Math.Clamp(s * saturation, 0f, 1f), Math.Clamp(v * value, 0f, 1f), p.a);
+        }
+        return copy;
+    }
+
     private static ImageData Map(ImageData source, Func<float, float, float> hueAt, float saturation, float value)
     {
         var copy = new ImageData(source.width, source.height);

@@ -15,5 +15,6 @@ public static class GameScenes
         MiniGameScenes.Register();
         FoodShopScene.Register();
         BrushingTeethScene.Register();
+        WardrobeScene.Register();
     }
 }

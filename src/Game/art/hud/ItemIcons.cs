@@ -46,6 +46,14 @@ public static class ItemIcons
         return s.image;
     });
 
+    public static Texture WardrobeEyes() => Badge("eyes", Ink.Hex("#f0c03c"), s =>
+    {
+        s.Ellipse(56, 56, 34, 22, Color32.white);
+        s.Circle(56, 56, 16, Ink.Hex("#4f8ff0"));
+        s.Circle(56, 56, 8, Ink.Hex("#2a1812"));
+        s.Circle(51, 51, 4, Color32.white);
+    });
+
     public static Texture WardrobeOutfit() => Badge("outfit", Ink.Hex("#6fb3f0"), s =>
     {
         s.Poly(Line, 30, 34, 46, 26, 66, 26, 82, 34, 92, 52, 78, 58, 76, 86, 36, 86, 34, 58, 20, 52);

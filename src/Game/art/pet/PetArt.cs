@@ -56,6 +56,9 @@ public static class PetArt
     /// <summary>Makes every picture ready now, side by side, so the first frames do not stall.</summary>
     public static void Warm() => Parallel.ForEach(Defs.Values, def => Get(def.name));
 
+    /// <summary>A fresh drawing of a picture, for pictures made from it (the pet in another skin).</summary>
+    public static ImageData DrawFresh(string name) => Draw(Def(name));
+
     private static ImageData Draw(PetSpriteDef def)
     {
         var canvas = new PartCanvas(def.xMin, def.yMin, def.xMax, def.yMax);

@@ -87,7 +87,7 @@ public static class FurnitureScene
         button.onClick.AddListener(action);
     }
 
-    private static Texture Arrow(bool next) => HudIcons.Round(next ? "arrow-next" : "arrow-previous", HudArt.Orange, (s, p) =>
+    internal static Texture Arrow(bool next) => HudIcons.Round(next ? "arrow-next" : "arrow-previous", HudArt.Orange, (s, p) =>
     {
         if (next) s.Poly(p, 50, 34, 50, 90, 90, 62);
         else s.Poly(p, 78, 34, 78, 90, 38, 62);

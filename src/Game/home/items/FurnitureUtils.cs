@@ -232,7 +232,7 @@ public class FurnitureUtils : Behaviour
         var owned = OwnedKey(Scene, currentObject, furnitureCounter);
         if (Prefs.GetInt(owned, 0) == 0)
         {
-            if (Wallet.instance && Wallet.instance!.DecreaseCoins(currentPrice))
+            if (Wallet.instance != null && Wallet.instance.DecreaseCoins(currentPrice))
             {
                 Prefs.SetInt(owned, 1);
                 if (hud) hud!.isAnythingBought = true;

@@ -33,6 +33,7 @@ public static class RoomScene
         background.sortingOrder = BackgroundSortingOrder;
 
         var pet = PetFactory.Create(null, petPosition);
+        WardrobeScene.AddDresser(pet);
         var parts = HudBuilder.Build(room);
         FurnitureScene.Add(room, parts.hud);
         var wallet = BuildWallet(camera, parts, petPosition);
