@@ -42,6 +42,7 @@ public class BackKeyTableTests : GameTest
         new("level strip", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.Hud.xpLevelPanelShown, 1f), t => t.Hud.xpLevelPanelShown, Holds: true),
         new("level-completed panel", Constants.LIVINGROOM, t => t.LevelUpUntil(() => t.Hud.levelCompletedPanelShown, 0.5f), t => t.Hud.levelCompletedPanelShown, Holds: true),
         new("level-up coin reward", Constants.LIVINGROOM, t => { t.LevelUpUntil(() => t.Hud.levelCompletedPanelShown); t.Hud.OnButton_CloseCompleteXpLevel(); }, t => t.Hud.panelCoinsReward!.activeSelf, Holds: true),
+        new("level rewards panel", Constants.LEVELS_ROOM, t => LevelsRoom.instance!.OnButton_OpenLevelRewards(3), t => LevelsRoom.instance!.panelLevelRewards!.activeSelf),
         new("level-up over the potion cabinet", Constants.KITCHENROOM, t => t.LevelUpOverCabinet(), t => t.Hud.panelCoinsReward!.activeSelf, Holds: true),
         new("snake how-to-play page", Constants.MINI_GAME_2, t => Snake.OnButton_Instructions(), t => Snake.instructionsPanel!.activeSelf),
         new("snake best-score page", Constants.MINI_GAME_2, t => Snake.OnButton_HighScore(), t => Snake.highScorePanel!.activeSelf),

@@ -57,7 +57,8 @@ public class HudWindowTests
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
         using var run = GameProcess.Run(new[] { "--seed", "3" }, Walk, Timeout,
-            data => GameProcess.Seed(data, s => s.SetInt(Constants.COINS, 3500)));
+            // A pet past its first start wears nothing, so each room shows as painted around it.
+            data => GameProcess.Seed(data, s => { s.SetInt(Constants.COINS, 3500); s.SetInt(WardrobeUtils.FIRST_WARDROBE_START, 1); }));
         Assert.True(run.ExitCode == 0, run.Describe());
 
         var paintings = RoomArt.Rooms.ToDictionary(r => r, RoomArt.Paint);

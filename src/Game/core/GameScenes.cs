@@ -16,5 +16,6 @@ public static class GameScenes
         FoodShopScene.Register();
         BrushingTeethScene.Register();
         WardrobeScene.Register();
+        LevelsScene.Register();
     }
 }

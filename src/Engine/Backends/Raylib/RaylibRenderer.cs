@@ -73,25 +73,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(t.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        // raylib's own quad order: top-left, bottom-left, bottom-right, top-right. A mirrored picture
-        // (a negative scale) turns its corners the other way round; it is sent in the opposite order
-        // so the back-face culling does not drop it.
-        var a = corners[3] - corners[0];
-        var b = corners[2] - corners[0];
-        if (a.X * b.Y - a.Y * b.X <= 0)
-        {
-            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(corners[0].X, corners[0].Y);
-            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(corners[3].X, corners[3].Y);
-            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(corners[2].X, corners[2].Y);
-            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(corners[1].X, corners[1].Y);
-        }
-        else
-        {
-            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(corners[0].X, corners[0].Y);
-            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(corners[1].X, corners[1].Y);
-            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(corners[2].X, corners[2].Y);
-            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(corners[3].X, corners[3].Y);
-        }
+        // raylib's own quad order: top-left, bottom-left, bottom-right, top-right.
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(corners[0].X, corners[0].Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(corners[3].X, corners[3].Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(corners[2].X, corners[2].Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(corners[1].X, corners[1].Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

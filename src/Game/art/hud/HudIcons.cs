@@ -44,6 +44,7 @@ public static class HudIcons
     public static Texture MicrophoneOn() => Round("mic-on", HudArt.Red, (s, p) => Microphone(s, p, true));
     public static Texture Furniture() => Round("furniture", Ink.Hex("#e58f4f"), Armchair);
     public static Texture Close() => Round("close", HudArt.Red, Cross);
+    public static Texture Back() => Round("back", HudArt.Orange, (s, p) => s.Poly(p, 30, 62, 64, 30, 64, 50, 98, 50, 98, 74, 64, 74, 64, 94));
     public static Texture PotionShop() => Round("potion-shop", HudArt.Purple, Bottle);
 
     public static Texture Saxophone() => Round("saxophone", HudArt.Purple, Sax);

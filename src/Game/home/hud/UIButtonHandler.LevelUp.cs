@@ -114,22 +114,10 @@ public partial class UIButtonHandler
         if (textYouHaveUnlocked) textYouHaveUnlocked!.SetActive(false);
         for (int i = 0; i < RowsOfUnlocks; i++) ShowRow(i, false);
 
+        var unlocks = LevelUnlocks.For(level, inventoryList, inventoryWardrobeList);
         int n = 0;
-        foreach (var item in inventoryList.itemList)
-        {
-            if (item.requiredLevelToUnlock != level) continue;
-            if (n > RowsOfUnlocks - 1) break;
-            FillRow(n++, item.itemName, FurnitureTemplates.PictureOf(item));
-        }
-        if (n <= RowsOfUnlocks - 1)
-        {
-            foreach (var item in inventoryWardrobeList.itemList)
-            {
-                if (item.requiredLevelToUnlock != level) continue;
-                if (n > RowsOfUnlocks - 1) break;
-                FillRow(n++, item.itemName, WardrobePicture(item.wardrobeType));
-            }
-        }
+        foreach (var unlock in unlocks)
+            FillRow(n++, unlock.name, unlock.furniture != null ? FurnitureTemplates.PictureOf(unlock.furniture) : WardrobePicture(unlock.wardrobeType ?? ""));
         if (levelCompletedCheer) levelCompletedCheer!.SetActive(n == 0);
         var panel = levelCompletedPanel ? levelCompletedPanel!.GetComponent<LevelCompletePanel>() : null;
         if (panel != null) panel.maxTimesSoundSouldPlay = n;

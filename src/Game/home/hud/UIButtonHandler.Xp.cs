@@ -130,22 +130,7 @@ public partial class UIButtonHandler
     }
 
     /// <summary>The strip's normalized position that brings the marker into view (1 is the top).</summary>
-    internal Vector2 StripFocus(RectTransform target)
-    {
-        var half = stripMask!.size * 0.5f;
-        var size = _content!.size;
-        var contentRect = _content.rect;
-        // Position inside the content measured from its top-left corner, upwards positive.
-        var pivot = target.pivotPoint;
-        var p = new Vector2(pivot.X - contentRect.x, -(pivot.Y - contentRect.y)) + new Vector2(target.size.X, target.size.Y) * 0.25f;
-        float nx = Clamp01(p.X / (size.X - half.X));
-        float ny = 1f - Clamp01(p.Y / -(size.Y - half.Y));
-        nx = Clamp01(nx - (1f - nx) * (half.X / size.X));
-        ny = Clamp01(ny + ny * (half.Y / size.Y));
-        return new Vector2(nx, ny);
-    }
-
-    private static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+    internal Vector2 StripFocus(RectTransform target) => ScrollFocus.Of(target, _content!, stripMask!.size);
 
     private IEnumerator Focus(Vector2 n)
     {

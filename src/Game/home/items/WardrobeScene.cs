@@ -71,10 +71,7 @@ public static class WardrobeScene
         root.rectTransform.Stretch();
         root.AddComponent<Canvas>().sortingOrder = HudBuilder.HudSortingOrder;
 
-        UiKit.Button(root.transform, "Back", HudIcons.Round("back", HudArt.Orange, (s, p) =>
-        {
-            s.Poly(p, 30, 62, 64, 30, 64, 50, 98, 50, 98, 74, 64, 74, 64, 94);
-        }), UiKit.TopLeft, new Vector2(14, 14), HudBuilder.RoundButtonSize, dresser.OnButton_Back);
+        UiKit.Button(root.transform, "Back", HudIcons.Back(), UiKit.TopLeft, new Vector2(14, 14), HudBuilder.RoundButtonSize, dresser.OnButton_Back);
 
         var counter = UiKit.Node(root.transform, "Coins", UiKit.TopRight, new Vector2(-20, 26), new Vector2(200, 64));
         UiKit.Sliced(counter, HudArt.CounterPill(), 30).raycastTarget = false;
