@@ -2,26 +2,21 @@ namespace PetHouse.Tests.Bath;
 
 public class ShowerLookTests : BathTest
 {
-    /// <summary>Stands in for the scene's dresser: it only notes what it was asked for.</summary>
-    private sealed class WardrobeUtils : Behaviour
-    {
-        public readonly List<string> asked = new();
-        public void OutfitForRoom() => asked.Add(nameof(OutfitForRoom));
-        public void DressCharacter() => asked.Add(nameof(DressCharacter));
-    }
-
     [Fact]
-    public void The_pet_takes_its_bath_look_for_the_shower_and_its_clothes_after()
+    public void Under_the_shower_the_pet_wears_its_bath_look_and_is_dressed_again_after()
     {
-        Enter(Constants.BATHROOM);
-        var dresser = new GameObject("Dresser").AddComponent<WardrobeUtils>();
-        Bath.OnButton_Shower();
-        run.RunFor(0.2f);
-        Assert.Empty(dresser.asked);
-        run.RunFor(0.8f);
-        Assert.Equal(new[] { "OutfitForRoom" }, dresser.asked);
+        // A first start: the pet wears costume 1 and hat 1.
+        EnterShower();
+        var dresser = WardrobeUtils.instance!;
+        Assert.Equal("Clothes/Skins/Caramel/BathRoom", dresser.bodyTexture!.texture!.name);
+        Assert.True(Character.instance!.headTowel!.activeSelf);
+        Assert.Empty(Character.instance.gameObject.GetComponentsInChildren<Equipmentizer>());
+
         Bath.OnButton_CloseShower();
-        run.RunFor(1f);
-        Assert.Equal(new[] { "OutfitForRoom", "DressCharacter" }, dresser.asked);
+        run.RunFor(1.5f);
+        Assert.False(Bath.isInShower);
+        Assert.False(Character.instance.headTowel.activeSelf);
+        Assert.Equal("Clothes/Skins/Caramel/Naked", dresser.bodyTexture.texture!.name);
+        Assert.Contains(Character.instance.gameObject.GetComponentsInChildren<Equipmentizer>(), e => e.gameObject.name == "Cap Head");
     }
 }
