@@ -36,7 +36,8 @@ public class LivingRoomWindowTests
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
         using var run = GameProcess.Run(new[] { "--seed", "5" }, Script, TimeSpan.FromSeconds(180),
-            data => GameProcess.Seed(data, s => s.SetInt(GiftAnimation.FirstGiftKey, 1)));
+            // A pet past its first start wears nothing, so its fur is there to be seen and then hidden.
+            data => GameProcess.Seed(data, s => { s.SetInt(GiftAnimation.FirstGiftKey, 1); s.SetInt(WardrobeUtils.FIRST_WARDROBE_START, 1); }));
         Assert.True(run.ExitCode == 0, run.Describe());
 
         var room = run.Screenshot("room.png");
