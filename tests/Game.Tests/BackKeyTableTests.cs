@@ -61,6 +61,7 @@ public class BackKeyTableTests : GameTest
         new("puzzle picture", Constants.PUZZLE, t => PuzzleUIManager.instance!.OnButton_PickImage(0), t => PuzzleUIManager.instance!.panelInGameUI!.activeSelf),
         new("skip-sleep panel", Constants.BEDROOM, t => BedRoom.instance!.OnButton_Sleep(), t => BedRoom.instance!.panelSkipSleep!.transform.localScale.X > 0.5f),
         new("board of performances", Constants.STAGEROOM, t => PerformancesPanel.instance!.OnButton_Toggle(), t => PerformancesPanel.instance!.isOpen),
+        new("talk-back voice", Constants.LIVINGROOM, t => t.StartListening(), t => VoiceRecording.instance!.isRecording || t.Hud.isMicrophoneEnabled),
     };
 
     public static TheoryData<string> RowNames
@@ -128,6 +129,15 @@ public class BackKeyTableTests : GameTest
         run.Frames(2);
         run.Tap(new Vector2(360, 420));
         Snake.OnButton_Pause();
+    }
+
+    /// <summary>The pet listens to a microphone that hears a second of silence.</summary>
+    internal void StartListening()
+    {
+        Microphone.Use(new FileMicrophone(new float[44100], 44100));
+        Permissions.Current = new DesktopPermissions();
+        run.RunFor(1.1f);
+        Hud.OnButton_Microphone();
     }
 
     private void RunUntil(Func<bool> reached, float maxSeconds = 15f)

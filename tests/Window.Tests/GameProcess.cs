@@ -44,8 +44,9 @@ public static class GameProcess
     public const string ProbeAssembly = "WindowProbe.dll";
 
     /// <summary>Runs the game with "--data-dir FRESH --autopilot SCRIPT" (no script when empty) plus <paramref name="extraArgs"/>.</summary>
-    public static GameRun Run(string[] extraArgs, string autopilotScript, TimeSpan timeout, Action<string>? prepareData = null) =>
-        RunAssembly(GameAssembly, extraArgs, autopilotScript, timeout, prepareData: prepareData);
+    public static GameRun Run(string[] extraArgs, string autopilotScript, TimeSpan timeout, Action<string>? prepareData = null,
+        IReadOnlyDictionary<string, string>? environment = null) =>
+        RunAssembly(GameAssembly, extraArgs, autopilotScript, timeout, prepareData: prepareData, environment: environment);
 
     /// <summary>Writes values into the saved game of a data folder before the game starts on it.</summary>
     public static void Seed(string dataDir, Action<PrefsStore> write)
@@ -60,7 +61,7 @@ public static class GameProcess
         RunAssembly(ProbeAssembly, extraArgs, autopilotScript, timeout);
 
     public static GameRun RunAssembly(string assemblyFile, string[] extraArgs, string autopilotScript, TimeSpan timeout,
-        string? display = null, Action<string>? prepareData = null)
+        string? display = null, Action<string>? prepareData = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         display ??= WindowTestDisplay.Active?.Display
             ?? throw new InvalidOperationException("no display: use the window test collection or pass one");
@@ -99,6 +100,10 @@ public static class GameProcess
         info.Environment["PETHOUSE_PROBE"] = "off";
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("PETHOUSE_DATA_DIR");
+        info.Environment.Remove("PETHOUSE_MICROPHONE_FILE");
+        // The run's own sound daemon, when there is one, is the game's speaker and microphone.
+        foreach (var (k, v) in WindowTestSound.Active?.ClientEnvironment ?? new Dictionary<string, string>()) info.Environment[k] = v;
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
 
         using var p = Process.Start(info)!;
         p.StandardInput.Close();

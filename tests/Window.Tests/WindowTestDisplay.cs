@@ -111,8 +111,8 @@ public sealed class WindowTestDisplay : IDisposable
 }
 
 [CollectionDefinition(Name)]
-public sealed class WindowCollection : ICollectionFixture<WindowTestDisplay>
+public sealed class WindowCollection : ICollectionFixture<WindowTestDisplay>, ICollectionFixture<WindowTestSound>
 {
-    /// <summary>Window tests share one display and run one after another.</summary>
+    /// <summary>Window tests share one display and one sound daemon, and run one after another.</summary>
     public const string Name = "Window";
 }
