@@ -78,12 +78,12 @@ public class VoiceWindowTests
         finally { Directory.Delete(folder, true); }
     }
 
-    // Recording from frame 90 to 330; the replay starts 0.5 s of game time later and lasts about
-    // 0.6 of the recording; frames may run slower than real time, so the script leaves room.
+    // Recording from frame 90 to 270; the replay starts 0.5 s of game time later and lasts about
+    // 0.6 of the recording's real length, of which the first seconds are listened to.
     private static readonly string RealTurn = $"""
         at 90 click {MicButton}
-        at 330 click {MicButton}
-        at 900 quit
+        at 270 click {MicButton}
+        at 560 quit
         """;
 
     [SkippableFact]

@@ -109,6 +109,9 @@ public sealed unsafe class SdlMicrophone : IMicrophone, IDisposable
         initTried = true;
         try
         {
+            // The game answers SIGINT and SIGTERM itself; SDL must not take them over.
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+            SDL_SetHint(SDL_HINT_APP_NAME, Application.productName);
             available = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             if (!available) Log.Warn($"Sound capture is unavailable ({SDL_GetError()}); the pet cannot hear you.");
             else Log.Info($"sound capture through SDL ({SDL_GetCurrentAudioDriver()})");
