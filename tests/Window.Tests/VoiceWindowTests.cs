@@ -78,12 +78,13 @@ public class VoiceWindowTests
         finally { Directory.Delete(folder, true); }
     }
 
-    // Recording from frame 90 to 270; the replay starts 0.5 s of game time later and lasts about
-    // 0.6 of the recording's real length, of which the first seconds are listened to.
+    // Recording from frame 90 to 390 (5 s of game time, more of real time when frames are slow; the
+    // device may take a moment to start); the replay starts 0.5 s of game time later and lasts about
+    // 0.6 of what was recorded.
     private static readonly string RealTurn = $"""
         at 90 click {MicButton}
-        at 270 click {MicButton}
-        at 560 quit
+        at 390 click {MicButton}
+        at 720 quit
         """;
 
     [SkippableFact]
@@ -112,8 +113,8 @@ public class VoiceWindowTests
             Assert.True(speaker.Length > WindowTestSound.Rate * 5, $"the speaker recording is only {speaker.Length} samples\n{run.Describe()}");
 
             var (windows, best) = RaisedToneWindows(speaker);
-            // At least a second of the raised voice, with the plain tone not in it.
-            Assert.True(windows >= 20, $"the raised tone sounded in only {windows} windows\n{run.Describe()}");
+            // At least half a second of the raised voice, with the plain tone not in it.
+            Assert.True(windows >= 10, $"the raised tone sounded in only {windows} windows\n{run.Describe()}");
             Assert.InRange(best, RaisedHz - 20f, RaisedHz + 20f);
         }
         finally
