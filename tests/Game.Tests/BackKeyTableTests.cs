@@ -62,6 +62,9 @@ public class BackKeyTableTests : GameTest
         new("skip-sleep panel", Constants.BEDROOM, t => BedRoom.instance!.OnButton_Sleep(), t => BedRoom.instance!.panelSkipSleep!.transform.localScale.X > 0.5f),
         new("board of performances", Constants.STAGEROOM, t => PerformancesPanel.instance!.OnButton_Toggle(), t => PerformancesPanel.instance!.isOpen),
         new("talk-back voice", Constants.LIVINGROOM, t => t.StartListening(), t => VoiceRecording.instance!.isRecording || t.Hud.isMicrophoneEnabled),
+        new("house interstitial with its close button", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.Interstitial, HouseAdScreen.CloseButtonSeconds + 0.1f), t => t.AdvertShown(HouseAdKind.Interstitial, closable: true)),
+        new("house interstitial before its close button", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.Interstitial, 0f), t => t.AdvertShown(HouseAdKind.Interstitial, closable: false), Holds: true),
+        new("unfinished rewarded video", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.RewardedVideo, 0f), t => t.AdvertShown(HouseAdKind.RewardedVideo, closable: true)),
     };
 
     public static TheoryData<string> RowNames
@@ -86,6 +89,16 @@ public class BackKeyTableTests : GameTest
     }
 
     public UIButtonHandler Hud => UIButtonHandler.instance!;
+
+    public bool AdvertShown(HouseAdKind kind, bool closable) =>
+        HouseAdScreen.instance is { IsShowing: true } screen && screen.Kind == kind && screen.CanClose == closable;
+
+    /// <summary>A stand-in network's advert over the room, on screen for <paramref name="seconds"/>.</summary>
+    internal void PresentAdvert(HouseAdKind kind, float seconds)
+    {
+        HouseAdScreen.Present(kind, HouseFirstNetwork.Look, _ => { });
+        run.RunFor(seconds);
+    }
 
     public bool Shown(GameObject? panel) => PanelAnimations.IsShown(panel);
 

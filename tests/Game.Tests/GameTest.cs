@@ -24,6 +24,10 @@ public abstract class GameTest : IDisposable
         Connectivity.Probe = new OfflineProbe();
         AdvertisementManager.instance = null;
         HouseAdScreen.instance = null;
+        Hide_Splash.skipToHouse = false;
+        PlatformInfo.Level = PlatformInfo.RuntimePermissionLevel;
+        PlatformInfo.SettingsPage = new NoSettingsPage();
+        Permissions.Current = new DesktopPermissions();
         EnergyHandler.instance = null;
         XpLevel.instance = null;
         UIButtonHandler.instance = null;

@@ -1,21 +1,24 @@
 namespace PetHouse;
 
 /// <summary>
-/// The build list. Position 0 holds the long-lived keepers and moves on to position 1, the living
-/// room, which is where a game begins.
+/// The build list. Position 0 is the splash, which also makes the long-lived keepers; position 1
+/// is the living room, where a game goes on. The first-start and growing-up scenes come after the rooms.
 /// </summary>
 public static class GameScenes
 {
-    public const string Boot = "Boot";
+    /// <summary>The first scene of the build, "Splash".</summary>
+    public const string Boot = "Splash";
 
     public static void RegisterAll()
     {
-        SceneManager.Register(Boot, KeepersScene.Build);
+        SceneManager.Register(Boot, SplashScene.Build);
         RoomScenes.Register();
         MiniGameScenes.Register();
         FoodShopScene.Register();
         BrushingTeethScene.Register();
         WardrobeScene.Register();
         LevelsScene.Register();
+        SceneManager.Register(Constants.FIRST_START_SCENE, FirstStartSceneBuilder.Build);
+        SceneManager.Register(Constants.GROWING_UP_ROOM, GrowingUpSceneBuilder.Build);
     }
 }

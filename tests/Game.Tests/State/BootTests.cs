@@ -7,8 +7,13 @@ public class BootTests : GameTest
     {
         Prefs.SetInt(Constants.SOUND, 0);
         Prefs.SetInt(Constants.MUSIC, 0);
+        Prefs.SetInt(Constants.COINS, 10);
         GameBoot.Start();
         run.Frames(5);
+        Assert.Equal(Constants.SPLASH, SceneManager.GetActiveScene().name);
+        run.RunFor(5.5f);
+        GameObject.FindObjectOfType<Hide_Splash>()!.OnButton_Next();
+        run.RunFor(0.5f);
         Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
         Assert.Equal(1, Prefs.GetInt(Constants.SOUND));
         Assert.Equal(1, Prefs.GetInt(Constants.MUSIC));
@@ -17,6 +22,7 @@ public class BootTests : GameTest
         Assert.True(xp);
         Assert.True(energy);
         Assert.True(AudioManager.instance);
+        Assert.True(AdvertisementManager.instance);
 
         SceneManager.LoadScene(Constants.KITCHENROOM);
         run.Frames(3);
