@@ -43,7 +43,10 @@ public static class GameProcess
     public const string GameAssembly = "PetHouse.dll";
     public const string ProbeAssembly = "WindowProbe.dll";
 
-    /// <summary>Runs the game with "--data-dir FRESH --autopilot SCRIPT" (no script when empty) plus <paramref name="extraArgs"/>.</summary>
+    /// <summary>
+    /// Runs the game with "--data-dir FRESH --autopilot SCRIPT" (no script when empty) plus <paramref name="extraArgs"/>.
+    /// It opens straight into the living room unless <paramref name="environment"/> sets PETHOUSE_SPLASH otherwise.
+    /// </summary>
     public static GameRun Run(string[] extraArgs, string autopilotScript, TimeSpan timeout, Action<string>? prepareData = null,
         IReadOnlyDictionary<string, string>? environment = null) =>
         RunAssembly(GameAssembly, extraArgs, autopilotScript, timeout, prepareData: prepareData, environment: environment);
@@ -98,6 +101,7 @@ public static class GameProcess
         info.Environment["PETHOUSE_REMINDERS"] = "record";
         // Nor reach out to the network: the advert manager's connectivity probe stays home.
         info.Environment["PETHOUSE_PROBE"] = "off";
+        info.Environment["PETHOUSE_SPLASH"] = "skip";
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("PETHOUSE_DATA_DIR");
         info.Environment.Remove("PETHOUSE_MICROPHONE_FILE");

@@ -5,7 +5,8 @@ namespace PetHouse;
 
 public sealed partial class HouseAdScreen
 {
-    public static readonly Vector2 CloseButtonCentre = new(720 - 24 - 48, 24 + 48);
+    /// <summary>Top left, where a room shows only its level star, so a hurried second tap lands on nothing.</summary>
+    public static readonly Vector2 CloseButtonCentre = new(24 + 48, 24 + 48);
     private const int BannerHeight = 110;
 
     /// <summary>The advert's screen: backdrop, corner badge, the pet's portrait with rays, texts, countdown and close button.</summary>
@@ -22,11 +23,11 @@ public sealed partial class HouseAdScreen
         screen.backdrop = advert.AddComponent<Image>();
         screen.backdrop.raycastTarget = true; // nothing behind the advert takes a touch
 
-        var badge = UiKit.Node(advert.transform, "Badge", UiKit.TopLeft, new Vector2(22, 26), new Vector2(104, 56));
-        screen.badge = UiKit.Sliced(badge, HudArt.Pill(AdArt.FirstNetworkColour), HudArt.PillBorder, 56f / 96f);
-        UiKit.Label(badge.transform, "Word", "Ad", 30, Color32.white, TextAnchor.MiddleCenter, UiKit.Centre, new Vector2(0, -3), new Vector2(80, 40), outline: true);
+        var badge = UiKit.Node(advert.transform, "Badge", UiKit.TopLeft, new Vector2(140, 44), new Vector2(84, 46));
+        screen.badge = UiKit.Sliced(badge, HudArt.Pill(AdArt.FirstNetworkColour), HudArt.PillBorder, 46f / 96f);
+        UiKit.Label(badge.transform, "Word", "Ad", 26, Color32.white, TextAnchor.MiddleCenter, UiKit.Centre, new Vector2(0, -3), new Vector2(64, 34), outline: true);
         screen.networkText = UiKit.Label(advert.transform, "Network", "", 26, Color32.white, TextAnchor.MiddleLeft,
-            UiKit.TopLeft, new Vector2(140, 34), new Vector2(360, 40), outline: true);
+            UiKit.TopLeft, new Vector2(236, 48), new Vector2(300, 40), outline: true);
 
         screen.rays = UiKit.Picture(advert.transform, "Rays", HudArt.Rays(), UiKit.Centre, new Vector2(0, -170), new Vector2(700, 700)).gameObject;
         UiKit.Picture(advert.transform, "Pet", AdArt.PetPortrait(), UiKit.Centre, new Vector2(0, -170), new Vector2(400, 400));
@@ -40,7 +41,7 @@ public sealed partial class HouseAdScreen
         screen.rewardText = UiKit.Label(advert.transform, "Reward", WatchText, 34, HudArt.Gold, TextAnchor.MiddleCenter,
             UiKit.Bottom, new Vector2(0, -150), new Vector2(660, 80), outline: true);
 
-        var countdown = UiKit.Node(advert.transform, "Countdown", UiKit.TopRight, new Vector2(-140, 24), new Vector2(96, 96));
+        var countdown = UiKit.Node(advert.transform, "Countdown", UiKit.TopRight, new Vector2(-24, 24), new Vector2(96, 96));
         UiKit.Picture(countdown.transform, "Disc", AdArt.CountdownDisc(), UiKit.Centre, Vector2.Zero, new Vector2(96, 96));
         var ring = UiKit.Picture(countdown.transform, "Ring", AdArt.CountdownRing(), UiKit.Centre, Vector2.Zero, new Vector2(96, 96));
         ring.type = Image.Type.Filled;
@@ -51,8 +52,8 @@ public sealed partial class HouseAdScreen
             UiKit.Centre, new Vector2(0, -2), new Vector2(70, 60), outline: true);
         screen.countdown = countdown;
 
-        screen.closeButton = UiKit.Button(advert.transform, "Close", HudIcons.Close(), UiKit.TopRight, new Vector2(-24, 24),
-            new Vector2(96, 96), screen.OnButton_Close).gameObject;
+        screen.closeButton = UiKit.Button(advert.transform, "Close", HudIcons.Close(), UiKit.TopLeft, CloseButtonCentre,
+            new Vector2(96, 96), screen.OnButton_Close, UiKit.Centre).gameObject;
         advert.SetActive(false);
 
         var strip = UiKit.Node(root.transform, "Banner", UiKit.Bottom, Vector2.Zero, new Vector2(720, BannerHeight));
