@@ -54,4 +54,16 @@ public static class AdArt
         s.Circle(48, 48, 46, Ink.Alpha(Ink.Hex("#2a1a2a"), 170));
         return s.image;
     });
+
+    /// <summary>Soft white rays behind the pet's portrait.</summary>
+    public static Texture Rays() => HudArt.Get("ad-rays", () =>
+    {
+        var s = new Sketch(256, 256, 1);
+        for (int i = 0; i < 12; i++)
+        {
+            float a0 = i * 30f * MathF.PI / 180f, a1 = (i * 30f + 14f) * MathF.PI / 180f;
+            s.Poly(Ink.Alpha(Color32.white, 70), 128, 128, 128 + 130 * MathF.Cos(a0), 128 + 130 * MathF.Sin(a0), 128 + 130 * MathF.Cos(a1), 128 + 130 * MathF.Sin(a1));
+        }
+        return s.image;
+    });
 }

@@ -29,7 +29,7 @@ public sealed partial class HouseAdScreen
         screen.networkText = UiKit.Label(advert.transform, "Network", "", 26, Color32.white, TextAnchor.MiddleLeft,
             UiKit.TopLeft, new Vector2(236, 48), new Vector2(300, 40), outline: true);
 
-        screen.rays = UiKit.Picture(advert.transform, "Rays", HudArt.Rays(), UiKit.Centre, new Vector2(0, -170), new Vector2(700, 700)).gameObject;
+        screen.rays = UiKit.Picture(advert.transform, "Rays", AdArt.Rays(), UiKit.Centre, new Vector2(0, -170), new Vector2(700, 700)).gameObject;
         UiKit.Picture(advert.transform, "Pet", AdArt.PetPortrait(), UiKit.Centre, new Vector2(0, -170), new Vector2(400, 400));
         screen.picture = UiKit.Picture(advert.transform, "Picture", null, UiKit.Centre, new Vector2(150, -30), new Vector2(150, 150));
         screen.picture.preserveAspect = true;
