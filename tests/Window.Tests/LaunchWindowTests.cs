@@ -122,7 +122,8 @@ public class LaunchWindowTests
             // The advert's backdrop along the bottom, drawn at half size and stretched.
             ["advert"] = backdrops.Max(b => Match(s, new Rect(20, 1160, 680, 100), p => Half(b.Value, p))),
             ["living room"] = Match(s, new Rect(150, 130, 410, 420), p => living.Value.GetPixel((int)p.X, (int)p.Y)),
-            ["bedroom"] = Match(s, new Rect(150, 130, 410, 420), p => bedroom.Value.GetPixel((int)p.X, (int)p.Y)),
+            // With the pet asleep the lights are down and its countdown covers the wall: the rug tells.
+            ["bedroom"] = Faded(s, bedroom.Value, BedRoom.DarkColour, new Rect(130, 840, 440, 200), 0f, BedRoom.DarkAlpha),
         };
         var best = scores.MaxBy(kv => kv.Value);
         return (best.Key, best.Value);

@@ -57,6 +57,9 @@ public sealed class LaunchedGame : IDisposable
         if (display != null) info.Environment["DISPLAY"] = display;
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         info.Environment["PETHOUSE_REMINDERS"] = "record";
+        // Straight into the living room, and no connectivity probe, as for every scripted run.
+        info.Environment["PETHOUSE_SPLASH"] = "skip";
+        info.Environment["PETHOUSE_PROBE"] = "off";
         var p = Process.Start(info)!;
         p.StandardInput.Close();
         return new LaunchedGame(p);
