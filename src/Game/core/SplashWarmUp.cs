@@ -2,12 +2,12 @@ using PetHouse.Art;
 
 namespace PetHouse;
 
-/// <summary>What the splash draws ahead while it shows its loading animation: the pet and the rooms.</summary>
+/// <summary>What the splash makes ready while it shows its loading animation: the pet, and every room's picture in the data folder.</summary>
 public static class SplashWarmUp
 {
     public static void Run()
     {
         PetArt.Warm();
-        RoomArt.Warm();
+        RoomArt.PrepareAll();
     }
 }
