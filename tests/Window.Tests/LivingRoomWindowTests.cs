@@ -13,7 +13,7 @@ public class LivingRoomWindowTests
 
     public LivingRoomWindowTests(WindowTestDisplay display) => this.display = display;
 
-    private const string Script = """
+    private static readonly string Script = $"""
         at 60 screenshot room.png
         at 70 click 654 170
         at 90 click 330 170
@@ -21,7 +21,7 @@ public class LivingRoomWindowTests
         at 175 screenshot shock2.png
         at 190 screenshot shock3.png
         at 700 click 180 690
-        at 1100 click 648 70
+        at 1100 click {HouseAdScreen.CloseButtonCentre.X} {HouseAdScreen.CloseButtonCentre.Y}
         at 1140 screenshot wheel.png
         at 1150 click 360 970
         at 1850 screenshot prize.png
