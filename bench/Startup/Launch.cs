@@ -9,22 +9,38 @@ public static class Launch
     /// <summary>How long the first scene stays up before its peak memory is read.</summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
 
-    public readonly record struct Result(double FirstFrame, double PeakMiB)
+    /// <param name="FirstFrame">seconds from the launch to the first frame drawn.</param>
+    /// <param name="PeakMiB">peak memory a moment after that frame.</param>
+    /// <param name="HousePeakMiB">peak memory a moment after the splash's Next opened the house (NaN when not asked for).</param>
+    public readonly record struct Result(double FirstFrame, double PeakMiB, double HousePeakMiB)
     {
-        public static Result Median(List<Result> runs)
+        public static Result Median(List<Result> runs) =>
+            new(Middle(runs.Select(r => r.FirstFrame)), Middle(runs.Select(r => r.PeakMiB)), Middle(runs.Select(r => r.HousePeakMiB)));
+
+        private static double Middle(IEnumerable<double> values)
         {
-            var t = runs.Select(r => r.FirstFrame).Order().ToArray();
-            var m = runs.Select(r => r.PeakMiB).Order().ToArray();
-            return new Result(t[t.Length / 2], m[m.Length / 2]);
+            var v = values.Order().ToArray();
+            return v[v.Length / 2];
         }
     }
 
-    /// <summary>Plays a few seconds and quits the ordinary way, so the folder holds everything a later launch keeps.</summary>
+    /// <summary>Presses the splash's Next once it is up, as a player would, to reach the house.</summary>
+    public static string NextOnTheSplash(int frame) => $"at {frame} click 360 1080";
+    public const int NextFrame = 400;
+    private const string HouseDrawn = "scene LivingRoom drawn";
+
+    /// <summary>
+    /// Plays a new game as far as the living room (Next on the splash, a tap on the cradle) and quits
+    /// the ordinary way, so the folder holds everything a later launch keeps: a played game's save,
+    /// the pictures and the list of what each scene drew.
+    /// </summary>
     public static void Prime(string game, string dataFolder, string display)
     {
         var info = Info(game, dataFolder, display);
-        info.ArgumentList.Add("--frames");
-        info.ArgumentList.Add("600");
+        var script = Path.Combine(dataFolder, "prime.txt");
+        File.WriteAllLines(script, new[] { NextOnTheSplash(NextFrame), $"at {NextFrame + 200} click 360 640", $"at {NextFrame + 1300} quit" });
+        info.ArgumentList.Add("--autopilot");
+        info.ArgumentList.Add(script);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };
@@ -44,6 +60,10 @@ public static class Launch
         info.Environment["DISPLAY"] = display;
         info.Environment["PETHOUSE_REPORT_FIRST_FRAME"] = "1";
         info.Environment["PETHOUSE_REMINDERS"] = "record";
+        // No advert stands between the splash and the house, and nothing reaches for the network.
+        info.Environment["PETHOUSE_ADS_FIRST"] = "nofill";
+        info.Environment["PETHOUSE_ADS_SECOND"] = "nofill";
+        info.Environment["PETHOUSE_PROBE"] = "off";
         if (dataFolder != null)
         {
             info.ArgumentList.Add("--data-dir");
@@ -52,12 +72,22 @@ public static class Launch
         return info;
     }
 
-    public static Result Run(string executable, string? dataFolder, string display)
+    /// <param name="toTheHouse">also go on from the splash into the house and read the peak memory there.</param>
+    public static Result Run(string executable, string? dataFolder, string display, bool toTheHouse = false)
     {
         var info = Info(executable, dataFolder, display);
+        if (toTheHouse)
+        {
+            var script = Path.Combine(dataFolder!, "to-the-house.txt");
+            File.WriteAllText(script, NextOnTheSplash(NextFrame) + Environment.NewLine);
+            info.ArgumentList.Add("--autopilot");
+            info.ArgumentList.Add(script);
+            info.Environment["PETHOUSE_TRACE_STARTUP"] = "1";
+        }
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {executable}");
-        p.ErrorDataReceived += (_, _) => { };
+        using var houseDrawn = new ManualResetEventSlim();
+        p.ErrorDataReceived += (_, e) => { if (e.Data?.Contains(HouseDrawn, StringComparison.Ordinal) == true) houseDrawn.Set(); };
         p.BeginErrorReadLine();
         double? firstFrame = null;
         var reader = Task.Run(() =>
@@ -74,9 +104,20 @@ public static class Launch
         }
         Thread.Sleep(Settle);
         double peak = PeakMiB(p.Id);
+        double housePeak = double.NaN;
+        if (toTheHouse)
+        {
+            if (!houseDrawn.Wait(Timeout))
+            {
+                Stop(p);
+                throw new InvalidOperationException($"{Path.GetFileName(executable)} never drew the living room after the splash");
+            }
+            Thread.Sleep(Settle);
+            housePeak = PeakMiB(p.Id);
+        }
         Stop(p);
         reader.Wait(TimeSpan.FromSeconds(5));
-        return new Result(firstFrame.Value, peak);
+        return new Result(firstFrame.Value, peak, housePeak);
     }
 
     /// <summary>The high-water mark of the process's resident memory.</summary>

@@ -26,7 +26,7 @@ for (int i = 0; i < runs; i++)
 {
     // Interleaved, so a busy moment of the machine weighs on all three alike.
     blankRuns.Add(Launch.Run(blank, null, display.Name));
-    warmRuns.Add(Launch.Run(game, warmFolder, display.Name));
+    warmRuns.Add(Launch.Run(game, warmFolder, display.Name, toTheHouse: true));
     var fresh = Directory.CreateTempSubdirectory("pethouse-bench-fresh-").FullName;
     freshRuns.Add(Launch.Run(game, fresh, display.Name));
     Directory.Delete(fresh, recursive: true);
@@ -43,9 +43,10 @@ Console.WriteLine("|---|---|---|---|");
 Console.WriteLine($"| launch to the first scene drawn, warm data folder | {w.FirstFrame:F2} s | {b.FirstFrame:F2} s | {w.FirstFrame / b.FirstFrame:F2}x |");
 Console.WriteLine($"| launch to the first scene drawn, fresh data folder | {f.FirstFrame:F2} s | {b.FirstFrame:F2} s | {f.FirstFrame / b.FirstFrame:F2}x |");
 Console.WriteLine($"| peak memory with the first scene drawn, warm | {w.PeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {w.PeakMiB / b.PeakMiB:F2}x |");
+Console.WriteLine($"| peak memory with the living room drawn (after the splash's Next), warm | {w.HousePeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {w.HousePeakMiB / b.PeakMiB:F2}x |");
 Console.WriteLine($"| peak memory with the first scene drawn, fresh | {f.PeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {f.PeakMiB / b.PeakMiB:F2}x |");
 Console.WriteLine();
-Console.WriteLine("| first visit of | from the ask to the room drawn |");
+Console.WriteLine("| first visit of (the living room first, from the splash's Next) | from the ask to the room drawn |");
 Console.WriteLine("|---|---|");
 foreach (var (room, ms) in visits) Console.WriteLine($"| {room} | {ms:F0} ms |");
 return 0;

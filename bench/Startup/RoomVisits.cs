@@ -18,12 +18,16 @@ public static partial class RoomVisits
     [GeneratedRegex(@"scene (\S+) drawn (\d+) ms after it was asked for")]
     private static partial Regex DrawnLine();
 
-    /// <returns>Milliseconds from asking for each room to seeing it drawn, in visiting order.</returns>
+    /// <returns>Milliseconds from asking for each room to seeing it drawn, in visiting order, the house's first room first.</returns>
     public static List<(string room, double ms)> Run(string game, string dataFolder, string display)
     {
         var script = Path.Combine(dataFolder, "room-visits.txt");
-        // The first visit comes a few seconds in, as a player's would, after the launch's own work.
-        var lines = Rooms.Select((room, i) => $"at {180 + i * 60} scene {room}").Append($"at {180 + Rooms.Length * 60} quit");
+        // As a player would: Next on the splash opens the living room; from there every other room,
+        // and back to the living room.
+        const int firstVisit = Launch.NextFrame + 200;
+        var lines = Rooms.Select((room, i) => $"at {firstVisit + i * 60} scene {room}")
+            .Prepend(Launch.NextOnTheSplash(Launch.NextFrame))
+            .Append($"at {firstVisit + Rooms.Length * 60} quit");
         File.WriteAllLines(script, lines);
 
         var info = new ProcessStartInfo(game)
@@ -35,6 +39,9 @@ public static partial class RoomVisits
         info.Environment["DISPLAY"] = display;
         info.Environment["PETHOUSE_TRACE_STARTUP"] = "1";
         info.Environment["PETHOUSE_REMINDERS"] = "record";
+        info.Environment["PETHOUSE_ADS_FIRST"] = "nofill";
+        info.Environment["PETHOUSE_ADS_SECOND"] = "nofill";
+        info.Environment["PETHOUSE_PROBE"] = "off";
         foreach (var a in new[] { "--data-dir", dataFolder, "--autopilot", script }) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
         var found = new List<(string, double)>();

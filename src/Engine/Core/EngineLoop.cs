@@ -37,6 +37,7 @@ public static class EngineLoop
     public static void Use(IBackend b)
     {
         backend = b;
+        TextureCache.RecordUsesOn(Environment.CurrentManagedThreadId);
         resumeSentAtLaunch = false;
         paused = false;
     }
@@ -85,6 +86,7 @@ public static class EngineLoop
             b.BeginDraw();
             RenderRegistry.Render(b.Renderer, Camera.main ? Camera.main!.backgroundColor : background);
             b.EndDraw();
+            if (b.Renderer is ITextureUploader uploader) TextureCache.UploadSome(uploader, UploadAheadBudget);
         }
 
         Routines.Run(RoutinePhase.EndOfFrame);
@@ -92,6 +94,9 @@ public static class EngineLoop
         World.FlushDestroys();
         FlushSave();
     }
+
+    /// <summary>How long a frame may spend putting pictures on the GPU ahead of need.</summary>
+    private static readonly TimeSpan UploadAheadBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>Everything written this frame reaches the saved game in one transaction; a failed write waits for a later frame.</summary>
     private static void FlushSave() => Prefs.FlushPending();

@@ -18,6 +18,7 @@ public sealed class DesktopReminderService : IReminderService
     private readonly object gate = new();
     private readonly Dictionary<int, ReminderRecord> records = new();
     private Task pending = Task.CompletedTask;
+    private readonly Task loading;
 
     public bool CanNotify => systemdRun != null && notifier != null;
 
@@ -31,10 +32,12 @@ public sealed class DesktopReminderService : IReminderService
             notifier = FindOnPath("notify-send");
         }
         if (!CanNotify) Log.Info($"reminders are off: this desktop has no user timers with a notifier; they are recorded in {recordPath}");
-        Load();
+        // Read on a worker: the file is only needed once the game first schedules or cancels, and the
+        // launch should not wait for it before opening the window.
+        loading = Task.Run(Load);
     }
 
-    public IReadOnlyCollection<ReminderRecord> Recorded { get { lock (gate) return records.Values.ToList(); } }
+    public IReadOnlyCollection<ReminderRecord> Recorded { get { loading.Wait(); lock (gate) return records.Values.ToList(); } }
 
     /// <summary>The longest wait a reminder is given; a longer one (a damaged energy) is cut to it.</summary>
     public const int MaxDelayMinutes = 30 * 24 * 60;
@@ -43,6 +46,7 @@ public sealed class DesktopReminderService : IReminderService
     {
         delayMinutes = Math.Clamp(delayMinutes, 0, MaxDelayMinutes);
         var record = new ReminderRecord(id, title, text, delayMinutes, Clock.Now.AddMinutes(delayMinutes));
+        loading.Wait();
         lock (gate)
         {
             records[id] = record;
@@ -53,6 +57,7 @@ public sealed class DesktopReminderService : IReminderService
 
     public void Cancel(int id)
     {
+        loading.Wait();
         lock (gate)
         {
             if (!records.Remove(id)) return;
@@ -100,13 +105,13 @@ public sealed class DesktopReminderService : IReminderService
         try
         {
             if (!File.Exists(recordPath)) return;
-            var list = JsonSerializer.Deserialize<List<ReminderRecord?>>(File.ReadAllText(recordPath));
+            var list = JsonSerializer.Deserialize(File.ReadAllText(recordPath), ReminderFileJson.Default.ListReminderRecord);
             if (list == null) return;
             foreach (var r in list)
             {
                 // A hand-edited or half-written file may hold null entries or entries without texts.
                 if (r == null || r.title == null || r.text == null) continue;
-                records[r.id] = r;
+                lock (gate) records[r.id] = r;
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -122,7 +127,7 @@ public sealed class DesktopReminderService : IReminderService
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(recordPath)!);
-            File.WriteAllText(tmp, JsonSerializer.Serialize(records.Values.OrderBy(r => r.id).ToList()));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(records.Values.OrderBy(r => r.id).ToList<ReminderRecord?>(), ReminderFileJson.Default.ListReminderRecord));
             File.Move(tmp, recordPath, true);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

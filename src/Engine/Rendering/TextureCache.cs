@@ -65,6 +65,30 @@ public static class TextureCache
 
     public static int Count => cache.Count;
 
+    private static volatile bool uploadAhead;
+
+    /// <summary>
+    /// From the next frame on, the pictures in memory that nothing has drawn yet go to the GPU a few
+    /// at a time (a loading screen asks for this, so the scene after it does not upload in its first frame).
+    /// </summary>
+    public static void StartUploadingAhead() => uploadAhead = true;
+
+    public static bool IsUploadingAhead => uploadAhead;
+
+    /// <summary>Uploads pictures not yet on the GPU until <paramref name="budget"/> is spent; stops asking once none are left.</summary>
+    internal static void UploadSome(ITextureUploader uploader, TimeSpan budget)
+    {
+        if (!uploadAhead) return;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var lazy in cache.Values)
+        {
+            if (!lazy.IsValueCreated || lazy.Value is not Texture t || t.gpuHandle != null) continue;
+            if (clock.Elapsed >= budget) return;
+            uploader.Upload(t);
+        }
+        uploadAhead = false;
+    }
+
     internal static IEnumerable<Texture> All =>
         cache.Values.Where(l => l.IsValueCreated && l.Value != null).Select(l => l.Value!);
 
@@ -142,6 +166,7 @@ public static class TextureCache
         facts.Clear();
         pendingWrites.Clear();
         disk = null;
+        uploadAhead = false;
     }
 
     private static Lazy<Texture?> Drawing(string name, Func<ImageData> draw) =>
@@ -164,10 +189,15 @@ public static class TextureCache
         return d.TryLoad(name) ?? throw new InvalidOperationException($"picture \"{name}\" is no longer in memory nor on disk");
     }
 
+    private static int sceneThread = -1;
+
+    /// <summary>Only the thread that builds and runs the scenes says which pictures a scene uses; warm-ups on workers do not.</summary>
+    internal static void RecordUsesOn(int threadId) => sceneThread = threadId;
+
     private static void RecordUse(string name)
     {
         var d = disk;
-        if (d == null) return;
+        if (d == null || Environment.CurrentManagedThreadId != sceneThread) return;
         // The scene being built, when one is: pictures are asked for while its objects are made.
         d.RecordUse(SceneManager.SceneForNewObjects.name, name);
     }

@@ -4,54 +4,85 @@ using PetHouse.Engine;
 namespace PetHouse.Art;
 
 /// <summary>
-/// Gets the pictures of the first scenes ready on worker threads while the window opens, so no
-/// scene paints in its build frame: first whatever those scenes used at the last launch, loaded
-/// from the data folder side by side; then the pet (pictures and clips), the HUD and the first
-/// room, drawn where they are missing. Later, one at a time: the other rooms, painted onto disk
-/// only (not kept in memory) so that a first visit to any room just loads its picture; likewise
-/// every furniture variant; the foods; and the pet's clips as the bedroom starts them.
+/// Gets pictures ready on worker threads so that no scene paints in its build frame. At launch only
+/// the splash is made ready (what the first scene used last time, loaded from the data folder, and
+/// the splash's own pictures), so the window opens and the splash shows without the house's work
+/// competing for the processor. Once the splash is on screen
+/// the house follows: whatever the living room used last time, loaded side by side; the pet
+/// (pictures and clips), the HUD and the first room, drawn where they are missing. Later, one at a
+/// time: the other rooms, painted onto disk only (not kept in memory) so that a first visit to any
+/// room just loads its picture; likewise every furniture variant; the foods; and the pet's clips
+/// as the bedroom starts them.
 /// </summary>
 public static class ArtWarmup
 {
     private static readonly Type[] HudArtClasses = { typeof(HudArt), typeof(HudIcons), typeof(RoomIcons), typeof(ItemIcons) };
-    private static Task? firstScenes;
+    /// <summary>The other rooms' own buttons and props, drawn after the house so that no first visit paints them.</summary>
+    private static readonly Type[] RoomArtClasses = { typeof(ActivityIcons), typeof(BathArt), typeof(FoodShopArt), typeof(KitchenTableArt) };
+    private static readonly object gate = new();
+    private static Task launch = Task.CompletedTask;
+    private static Task? house;
     private static Task? allRooms;
 
-    /// <summary>Done when everything the first scenes draw is in memory.</summary>
-    public static Task FirstScenes => firstScenes ?? Task.CompletedTask;
+    /// <summary>Done when everything the house's first room draws is in memory (and at once when that was never asked for).</summary>
+    public static Task FirstScenes => house ?? Task.CompletedTask;
     /// <summary>Done when every room's picture is on disk as well.</summary>
     public static Task AllRooms => allRooms ?? Task.CompletedTask;
+    public static bool HouseStarted => house != null;
 
-    /// <param name="scenes">the scenes a launch passes through, in order.</param>
-    /// <param name="firstRoom">the room most launches open in.</param>
-    public static void Start(IReadOnlyList<string> scenes, string firstRoom)
+    /// <param name="scenes">the scenes a launch shows before the house, in order.</param>
+    public static void Start(IReadOnlyList<string> scenes)
     {
-        firstScenes = Task.Run(() =>
+        lock (gate)
         {
-            foreach (var scene in scenes) TextureCache.PrefetchScene(scene);
-            // The pet's clips are authored from its pictures, so they come once those are ready.
-            Parallel.Invoke(() => { PetArt.Warm(); PetAnimatorController.Get(Constants.IDLE); }, WarmHud,
-                () => RoomArt.Background(firstRoom), DialogueBalloonFactory.Warm);
-            StartupTrace.Mark("first scenes' pictures ready");
-        });
-        allRooms = firstScenes.ContinueWith(done =>
-        {
-            RoomArt.PrepareAll();
-            FurnitureTemplates.PrepareAll();
-            // The kitchen's table shows foods from the whole catalogue.
-            _ = InventoryFoodList.Shared;
-            PetAnimatorController.Get(Constants.SLEEPING_IDLE);
-        }, TaskScheduler.Default);
+            house = null;
+            allRooms = null;
+            launch = Task.Run(() =>
+            {
+                foreach (var scene in scenes) TextureCache.PrefetchScene(scene);
+                // On a first launch nothing is on disk yet: the splash is drawn here, not in its first frame.
+                SplashArt.Warm();
+            });
+        }
     }
+
+    /// <summary>Starts on the house once; later calls do nothing.</summary>
+    /// <param name="firstRoom">the room most launches open in.</param>
+    public static void StartHouse(string firstRoom)
+    {
+        lock (gate)
+        {
+            if (house != null) return;
+            house = launch.ContinueWith(done =>
+            {
+                TextureCache.PrefetchScene(firstRoom);
+                // The pet's clips are authored from its pictures, so they come once those are ready.
+                Parallel.Invoke(() => { PetArt.Warm(); PetAnimatorController.Get(Constants.IDLE); }, WarmHud,
+                    () => RoomArt.Background(firstRoom), DialogueBalloonFactory.Warm);
+                StartupTrace.Mark("house pictures ready");
+            }, TaskScheduler.Default);
+            allRooms = house.ContinueWith(done =>
+            {
+                RoomArt.PrepareAll();
+                foreach (var draw in Getters(RoomArtClasses).Concat(new Action[] { () => FoodShopArt.Arrow(false), () => FoodShopArt.Arrow(true) })) draw();
+                FurnitureTemplates.PrepareAll();
+                // The kitchen's table shows foods from the whole catalogue.
+                _ = InventoryFoodList.Shared;
+                PetAnimatorController.Get(Constants.SLEEPING_IDLE);
+            }, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Every picture getter of <paramref name="classes"/> that takes no arguments.</summary>
+    private static IEnumerable<Action> Getters(Type[] classes) => classes
+        .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static))
+        .Where(m => m.ReturnType == typeof(Texture) && m.GetParameters().Length == 0)
+        .Select(m => (Action)(() => m.Invoke(null, null)));
 
     /// <summary>Every HUD picture that takes no arguments: the buttons, cards and badges the rooms are built from.</summary>
     private static void WarmHud()
     {
-        var getters = HudArtClasses
-            .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static))
-            .Where(m => m.ReturnType == typeof(Texture) && m.GetParameters().Length == 0)
-            .ToArray();
-        var drawings = getters.Select(m => (Action)(() => m.Invoke(null, null)))
+        var drawings = Getters(HudArtClasses)
             .Concat(RoomScenes.All.SelectMany(room => new Action[]
             {
                 () => RoomIcons.Tile(room, false), () => RoomIcons.Tile(room, true), () => RoomIcons.Picture(room),

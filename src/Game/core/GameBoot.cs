@@ -16,8 +16,9 @@ public static class GameBoot
         Application.dataPath = dataDir;
         Log.UseFile(Path.Combine(dataDir, "pethouse.log"));
         TextureCache.UseDiskCache(dataDir, ArtVersion);
-        PetHouse.Art.ArtWarmup.Start(new[] { GameScenes.Boot, "Splash", Constants.LIVINGROOM }, Constants.LIVINGROOM);
+        PetHouse.Art.ArtWarmup.Start(new[] { GameScenes.Boot });
         StoreResult = Prefs.Open(dataDir);
+        StartupTrace.Mark("save open");
         Reminders.Service = new DesktopReminderService(dataDir, systemReminders);
         Permissions.Current = GamePermissions.Desktop();
         DesktopServices.Configure(Environment.GetEnvironmentVariable);

@@ -1,3 +1,4 @@
+using PetHouse.Art;
 using PetHouse.Engine;
 
 namespace PetHouse;
@@ -70,6 +71,7 @@ public class Hide_Splash : Behaviour
         if (skipToHouse)
         {
             leaving = true;
+            ArtWarmup.StartHouse(HouseRoom());
             SceneManager.LoadScene(1);
         }
     }
@@ -156,9 +158,10 @@ public class Hide_Splash : Behaviour
     private IEnumerator LoadingSequence()
     {
         if (imageSplash) Tween.FadeTo(imageSplash!, 0.5f, SplashFadeSeconds).SetUpdate(true);
-        // The rooms' pictures are drawn while the player watches the splash, so the house opens at once.
+        // The house's pictures are made ready while the player watches the splash, so it opens at once.
         yield return null;
-        SplashWarmUp.Run();
+        ArtWarmup.StartHouse(HouseRoom());
+        StartCoroutine(UploadHouseWhenReady());
         yield return spinnerDelay;
         if (loadingImage)
         {
@@ -169,6 +172,14 @@ public class Hide_Splash : Behaviour
         if (loadingImage) Tween.ScaleTo(loadingImage!.transform, Vector3.Zero, 0.25f);
         if (btnNext) Tween.ScaleTo(btnNext!.transform, Vector3.One, 0.25f).SetEase(Ease.OutBack);
         IsNextShown = true;
+    }
+
+    /// <summary>Once the house's pictures are made, they go to the GPU over the splash's frames rather than in the room's first one.</summary>
+    private static IEnumerator UploadHouseWhenReady()
+    {
+        var house = ArtWarmup.FirstScenes;
+        yield return new WaitUntil(() => house.IsCompleted);
+        TextureCache.StartUploadingAhead();
     }
 
     public void OnButton_Hint()
@@ -194,6 +205,9 @@ public class Hide_Splash : Behaviour
         yield return nextDelay;
         SceneManager.LoadScene(NextScene());
     }
+
+    /// <summary>The room the house opens in after the splash (and after the first start, for a new game).</summary>
+    private static string HouseRoom() => NextScene() == Constants.BEDROOM ? Constants.BEDROOM : Constants.LIVINGROOM;
 
     /// <summary>The bedroom while the pet sleeps; the first start for a game never played; else build position 1.</summary>
     public static string NextScene()

@@ -105,6 +105,27 @@ public sealed class ArtDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_warmed_on_a_worker_are_not_taken_for_the_scene_on_screen()
+    {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Splash", _ => { });
+        SceneManager.LoadScene("Splash");
+        run.Frame();
+        TextureCache.UseDiskCache(folder, "v1");
+        TextureCache.Get("splash/logo", () => Picture(3));
+        // A thread of its own: a task waited on may run inline on the waiting thread.
+        var worker = new Thread(() => TextureCache.Get("house/sofa", () => Picture(4)));
+        worker.Start();
+        worker.Join();
+        TextureCache.Reset();
+
+        TextureCache.UseDiskCache(folder, "v1");
+        TextureCache.PrefetchScene("Splash");
+        Assert.True(TextureCache.TryGet("splash/logo", out _));
+        Assert.False(TextureCache.TryGet("house/sofa", out _), "the house's warm-up is not loaded with the splash");
+    }
+
+    [Fact]
     public void Asking_for_a_scene_starts_loading_the_pictures_it_drew_last_time()
     {
         using var run = new HeadlessRunner();

@@ -1,3 +1,4 @@
+using PetHouse.Art;
 using PetHouse.Tests.Ads;
 
 namespace PetHouse.Tests.FirstRun;
@@ -52,6 +53,21 @@ public class SplashTests : GameTest
         Assert.Equal(1f, Scale(splash.btnNext), 2);
         Assert.Equal(0f, Scale(splash.loadingImage), 2);
         Assert.Equal(0.5f, splash.imageSplash!.color.a / 255f, 1);
+    }
+
+    [Fact]
+    public void The_loading_makes_the_house_ready_behind_the_splash_and_then_sends_it_to_the_GPU()
+    {
+        ArtWarmup.Start(Array.Empty<string>());
+        Launch();
+        Assert.False(ArtWarmup.HouseStarted, "nothing but the splash competes with the window's opening");
+        permissions.Answer(grant: true);
+        run.Frames(3);
+        Assert.True(ArtWarmup.HouseStarted);
+        Assert.True(ArtWarmup.FirstScenes.Wait(TimeSpan.FromSeconds(60)));
+        Assert.True(TextureCache.TryGet(PetArt.CachePrefix + PetArt.Names.First(), out _), "the pet's pictures are in memory");
+        run.Frames(2);
+        Assert.True(TextureCache.IsUploadingAhead);
     }
 
     [Fact]

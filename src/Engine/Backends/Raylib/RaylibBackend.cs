@@ -22,7 +22,9 @@ public sealed unsafe class RaylibBackend : IBackend
     private readonly System.Diagnostics.Stopwatch frameClock = System.Diagnostics.Stopwatch.StartNew();
     private double lastFrameStart;
     private bool disposed;
-    private readonly QuickClicks? quickClicks = QuickClicks.TryListen();
+    // Connecting to the X server for raw clicks takes a few round trips; they overlap the window's opening.
+    private readonly Task<QuickClicks?> quickClicksListening = Task.Run(QuickClicks.TryListen);
+    private QuickClicks? QuickClicks => quickClicksListening.IsCompletedSuccessfully ? quickClicksListening.Result : null;
     private bool mouseWasDown;
 
     public IRenderer Renderer => renderer;
@@ -47,7 +49,9 @@ public sealed unsafe class RaylibBackend : IBackend
         // No MSAA hint: it only smooths the window's own framebuffer, and everything is drawn into the canvas texture.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var size = windowSize ?? (WindowSizing.PreferredWidth, WindowSizing.PreferredHeight);
+        StartupTrace.Mark("window asked for");
         Raylib.InitWindow(size.width, size.height, title);
+        StartupTrace.Mark("window made");
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The game window could not be opened (no display or no OpenGL).");
         windowOpen = true;
@@ -92,7 +96,7 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         into.Clear();
         int frame = Time.frameCount;
-        int quickPresses = quickClicks?.TakePresses() ?? 0;
+        int quickPresses = QuickClicks?.TakePresses() ?? 0;
         if (autopilot == null || !autopilot.DrivesPointer(frame)) ReadPointers(into, quickPresses);
         foreach (var (key, raylibKey) in RaylibKeyMap.Pairs)
         {
@@ -183,7 +187,9 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (disposed) return;
         disposed = true;
-        quickClicks?.Dispose();
+        if (quickClicksListening.IsCompleted) QuickClicks?.Dispose();
+        // A listener still connecting is closed once it is up.
+        else quickClicksListening.ContinueWith(t => t.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         renderer.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();

@@ -11,6 +11,11 @@ public static class SplashArt
     /// <summary>Where the pet looks out of the window, in canvas pixels; the hint bubble points here.</summary>
     public static readonly Vector2 WindowCentre = new(360, 628);
 
+    /// <summary>Draws (or loads) every picture of the splash side by side, so its first frame only uploads them.</summary>
+    public static void Warm() => Parallel.Invoke(
+        () => Picture(), () => Spinner(), () => HintBubble(), () => HudArt.Lock(), () => HudArt.Card(),
+        () => HudArt.Pill(HudArt.Green), () => HudArt.Pill(HudArt.Blue));
+
     public static Texture Picture() => HudArt.Get("splash-picture", () =>
     {
         var s = new Sketch(Width, Height, 1);

@@ -100,6 +100,8 @@ public static class PetLookArt
     public static PetTexture? Body(string skin, string look)
     {
         if (!skins.TryGetValue(skin, out var tone) || !outfits.TryGetValue(look, out var outfit)) return null;
+        // The other rooms dress the pet in this skin too; their looks are made ready meanwhile.
+        PrepareLooksInBackground(skin);
         var name = "Clothes/Skins/" + skin + "/" + look;
         lock (cache)
         {
@@ -109,17 +111,41 @@ public static class PetLookArt
         foreach (var part in FurParts)
         {
             var plain = PetArt.Get(part).texture;
-            map[plain] = TextureCache.Get("pet-look/" + skin + "/" + look + "/" + part, () =>
-            {
-                var image = PetArt.DrawFresh(part);
-                if (tone is { } t) image = Recolour.Band(image, FurHueFrom, FurHueTo, FurMinValue, t.hue, t.saturation, t.value);
-                if (part == "body") image = Dress(image, outfit);
-                return image;
-            });
+            map[plain] = TextureCache.Get(LookPictureName(skin, look, part), () => DrawLook(part, tone, outfit));
         }
         var texture = new PetTexture(name, map);
         lock (cache) cache[name] = texture;
         return texture;
+    }
+
+    private static string LookPictureName(string skin, string look, string part) => "pet-look/" + skin + "/" + look + "/" + part;
+
+    private static ImageData DrawLook(string part, (float hue, float saturation, float value)? tone, Action<PartCanvas> outfit)
+    {
+        var image = PetArt.DrawFresh(part);
+        if (tone is { } t) image = Recolour.Band(image, FurHueFrom, FurHueTo, FurMinValue, t.hue, t.saturation, t.value);
+        if (part == "body") image = Dress(image, outfit);
+        return image;
+    }
+
+    private static readonly HashSet<string> skinsPrepared = new();
+
+    /// <summary>
+    /// Puts every room's look of <paramref name="skin"/> in the data folder on a worker thread (once a
+    /// launch), so that a first visit to a room loads the dressed pet instead of drawing it.
+    /// </summary>
+    public static void PrepareLooksInBackground(string skin)
+    {
+        if (!skins.TryGetValue(skin, out var tone)) return;
+        lock (skinsPrepared)
+            if (!skinsPrepared.Add(skin)) return;
+        // After the rooms' own pictures, one at a time, so the drawings do not pile up in memory together.
+        ArtWarmup.AllRooms.ContinueWith(_ =>
+        {
+            foreach (var (look, outfit) in outfits)
+                foreach (var part in FurParts)
+                    TextureCache.Prepare(LookPictureName(skin, look, part), () => DrawLook(part, tone, outfit));
+        }, TaskScheduler.Default);
     }
 
     /// <summary>The eye look "Clothes/Eyes/" + colour; null for a colour that is not drawn.</summary>
