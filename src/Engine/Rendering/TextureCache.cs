@@ -65,28 +65,34 @@ public static class TextureCache
 
     public static int Count => cache.Count;
 
-    private static volatile bool uploadAhead;
+    private static volatile string[]? uploadAhead;
 
     /// <summary>
-    /// From the next frame on, the pictures in memory that nothing has drawn yet go to the GPU a few
-    /// at a time (a loading screen asks for this, so the scene after it does not upload in its first frame).
+    /// From the next frame on, the pictures <paramref name="scene"/> drew last time that are in memory
+    /// and not yet on the GPU go there a few at a time (a loading screen asks for this, so that scene
+    /// does not upload in its first frame). Without a disk cache there is no such list and nothing is done.
     /// </summary>
-    public static void StartUploadingAhead() => uploadAhead = true;
+    public static void StartUploadingAhead(string scene)
+    {
+        var d = disk;
+        if (d != null) uploadAhead = d.UsedBy(scene).ToArray();
+    }
 
-    public static bool IsUploadingAhead => uploadAhead;
+    public static bool IsUploadingAhead => uploadAhead != null;
 
-    /// <summary>Uploads pictures not yet on the GPU until <paramref name="budget"/> is spent; stops asking once none are left.</summary>
+    /// <summary>Uploads pictures on the list until <paramref name="budget"/> is spent; stops once the list is done.</summary>
     internal static void UploadSome(ITextureUploader uploader, TimeSpan budget)
     {
-        if (!uploadAhead) return;
+        var names = uploadAhead;
+        if (names == null) return;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var lazy in cache.Values)
+        foreach (var name in names)
         {
-            if (!lazy.IsValueCreated || lazy.Value is not Texture t || t.gpuHandle != null) continue;
+            if (!cache.TryGetValue(name, out var lazy) || !lazy.IsValueCreated || lazy.Value is not Texture t || t.gpuHandle != null) continue;
             if (clock.Elapsed >= budget) return;
             uploader.Upload(t);
         }
-        uploadAhead = false;
+        uploadAhead = null;
     }
 
     internal static IEnumerable<Texture> All =>
@@ -166,20 +172,44 @@ public static class TextureCache
         facts.Clear();
         pendingWrites.Clear();
         disk = null;
-        uploadAhead = false;
+        uploadAhead = null;
     }
 
     private static Lazy<Texture?> Drawing(string name, Func<ImageData> draw) =>
         new(() => Make(name, draw), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    [ThreadStatic] private static List<string>? madeForLater;
+
+    /// <summary>
+    /// Runs <paramref name="draw"/>, which asks for pictures through <see cref="Get"/>, so that every
+    /// picture it makes ends up in the data folder; then lets go of the ones it made (pictures already
+    /// in memory stay), so a scene shown later loads them instead of drawing them in its first frame.
+    /// Without a disk cache the pictures simply stay in memory.
+    /// </summary>
+    public static void PrepareThrough(Action draw)
+    {
+        var d = disk;
+        if (d == null) { draw(); return; }
+        var made = new List<string>();
+        madeForLater = made;
+        try { draw(); }
+        finally { madeForLater = null; }
+        foreach (var name in made)
+            if (d.Contains(name)) cache.TryRemove(name, out _);
+    }
 
     private static Texture Make(string name, Func<ImageData> draw)
     {
         var d = disk;
         if (d == null) return new Texture(name, draw());
         Func<ImageData> remake = () => d.TryLoad(name) ?? draw();
+        var later = madeForLater;
+        later?.Add(name);
         if (d.TryLoad(name) is ImageData cached) return new Texture(name, cached, remake);
         var image = draw();
-        pendingWrites.Add(Task.Run(() => d.Save(name, image)));
+        // Made only for later: written now, since it is let go of as soon as the drawing is done.
+        if (later != null) d.Save(name, image);
+        else pendingWrites.Add(Task.Run(() => d.Save(name, image)));
         return new Texture(name, image, remake);
     }
 

@@ -17,7 +17,7 @@ namespace PetHouse.Art;
 public static class ArtWarmup
 {
     private static readonly Type[] HudArtClasses = { typeof(HudArt), typeof(HudIcons), typeof(RoomIcons), typeof(ItemIcons) };
-    /// <summary>The other rooms' own buttons and props, drawn after the house so that no first visit paints them.</summary>
+    /// <summary>The other rooms' own buttons and props, made ready after the house so that no first visit paints them.</summary>
     private static readonly Type[] RoomArtClasses = { typeof(ActivityIcons), typeof(BathArt), typeof(FoodShopArt), typeof(KitchenTableArt) };
     private static readonly object gate = new();
     private static Task launch = Task.CompletedTask;
@@ -64,7 +64,14 @@ public static class ArtWarmup
             allRooms = house.ContinueWith(done =>
             {
                 RoomArt.PrepareAll();
-                foreach (var draw in Getters(RoomArtClasses).Concat(new Action[] { () => FoodShopArt.Arrow(false), () => FoodShopArt.Arrow(true) })) draw();
+                // Onto disk, not kept in memory: the rooms load them at their first visit.
+                TextureCache.PrepareThrough(() =>
+                {
+                    foreach (var draw in Getters(RoomArtClasses)) draw();
+                    FoodShopArt.Arrow(false);
+                    FoodShopArt.Arrow(true);
+                    foreach (var colour in StageRoomScene.PerformanceColours) ActivityIcons.PerformanceDisc(colour);
+                });
                 FurnitureTemplates.PrepareAll();
                 // The kitchen's table shows foods from the whole catalogue.
                 _ = InventoryFoodList.Shared;

@@ -161,7 +161,7 @@ public class Hide_Splash : Behaviour
         // The house's pictures are made ready while the player watches the splash, so it opens at once.
         yield return null;
         ArtWarmup.StartHouse(HouseRoom());
-        StartCoroutine(UploadHouseWhenReady());
+        StartCoroutine(UploadHouseWhenReady(HouseRoom()));
         yield return spinnerDelay;
         if (loadingImage)
         {
@@ -175,11 +175,11 @@ public class Hide_Splash : Behaviour
     }
 
     /// <summary>Once the house's pictures are made, they go to the GPU over the splash's frames rather than in the room's first one.</summary>
-    private static IEnumerator UploadHouseWhenReady()
+    private static IEnumerator UploadHouseWhenReady(string room)
     {
         var house = ArtWarmup.FirstScenes;
         yield return new WaitUntil(() => house.IsCompleted);
-        TextureCache.StartUploadingAhead();
+        TextureCache.StartUploadingAhead(room);
     }
 
     public void OnButton_Hint()

@@ -105,6 +105,28 @@ public sealed class ArtDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_made_for_later_go_to_disk_and_leave_memory_but_those_in_use_stay()
+    {
+        TextureCache.UseDiskCache(folder, "v1");
+        var inUse = TextureCache.Get("hud/close", () => Picture(1));
+        int draws = 0;
+        TextureCache.PrepareThrough(() =>
+        {
+            TextureCache.Get("hud/close", () => Picture(1));
+            // A picture made from another, as composed buttons are.
+            TextureCache.Get("bath/tub", () => { draws++; return TextureCache.Get("bath/tile", () => Picture(2)).image; });
+        });
+
+        Assert.True(TextureCache.TryGet("hud/close", out var still));
+        Assert.Same(inUse, still);
+        Assert.False(TextureCache.TryGet("bath/tub", out _));
+        Assert.False(TextureCache.TryGet("bath/tile", out _));
+        var tub = TextureCache.Get("bath/tub", () => throw new InvalidOperationException("drawn again although it was prepared"));
+        Assert.Equal(Picture(2).pixels, tub.image.pixels);
+        Assert.Equal(1, draws);
+    }
+
+    [Fact]
     public void Pictures_warmed_on_a_worker_are_not_taken_for_the_scene_on_screen()
     {
         using var run = new HeadlessRunner();

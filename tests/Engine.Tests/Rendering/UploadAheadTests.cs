@@ -2,11 +2,17 @@ using PetHouse.Engine;
 
 namespace PetHouse.Tests.Rendering;
 
-/// <summary>Pictures put on the GPU over a loading screen's frames, before the next scene draws them.</summary>
+/// <summary>A scene's pictures put on the GPU over a loading screen's frames, before that scene draws them.</summary>
 [Collection("TextureCache")]
 public sealed class UploadAheadTests : IDisposable
 {
-    public void Dispose() => TextureCache.Reset();
+    private readonly string folder = Directory.CreateTempSubdirectory("pethouse-upload-").FullName;
+
+    public void Dispose()
+    {
+        TextureCache.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
 
     private sealed class CountingUploader : ITextureUploader
     {
@@ -21,47 +27,58 @@ public sealed class UploadAheadTests : IDisposable
         }
     }
 
-    // Other tests draw into the same cache meanwhile, so these pictures carry a name of their own.
-    private readonly string prefix = $"upload-ahead-{Guid.NewGuid():N}/";
+    private static Texture Draw(string name) => TextureCache.Get(name, () => new ImageData(2, 2, new Color32(1, 2, 3, 255)));
 
-    private Texture Draw(string name) => TextureCache.Get(prefix + name, () => new ImageData(2, 2, new Color32(1, 2, 3, 255)));
-
-    private List<string> Mine(CountingUploader up) => up.uploaded.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Select(n => n[prefix.Length..]).ToList();
+    /// <summary>A launch in which "Room" drew <paramref name="names"/>; then the next launch's cache, with the same pictures in memory.</summary>
+    private void RoomDrewLastTime(params string[] names)
+    {
+        using (var run = new HeadlessRunner())
+        {
+            SceneManager.Register("Room", _ => { foreach (var n in names) Draw(n); });
+            TextureCache.UseDiskCache(folder, "v1");
+            SceneManager.LoadScene("Room");
+            run.Frame();
+        }
+        TextureCache.Reset();
+        TextureCache.UseDiskCache(folder, "v1");
+    }
 
     [Fact]
-    public void Nothing_goes_up_until_asked_then_each_waiting_picture_once()
+    public void Only_the_scene_s_own_pictures_go_up_once_asked_each_once()
     {
-        var up = new CountingUploader();
-        var drawnAlready = Draw("a");
-        drawnAlready.gpuHandle = new object();
+        RoomDrewLastTime("a", "b", "c");
+        var onTheGpu = Draw("a");
+        onTheGpu.gpuHandle = new object();
         Draw("b");
         Draw("c");
+        Draw("another scene's");
+        var up = new CountingUploader();
 
         TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
-        Assert.Empty(Mine(up));
+        Assert.Empty(up.uploaded);
 
-        TextureCache.StartUploadingAhead();
+        TextureCache.StartUploadingAhead("Room");
         TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
-        Assert.Equal(new[] { "b", "c" }, Mine(up).Order());
+        Assert.Equal(new[] { "b", "c" }, up.uploaded.Order());
         Assert.False(TextureCache.IsUploadingAhead);
-
-        Draw("d");
         TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
-        Assert.DoesNotContain("d", Mine(up));
+        Assert.Equal(2, up.uploaded.Count);
     }
 
     [Fact]
     public void A_frame_stops_at_its_budget_and_the_next_frames_finish()
     {
+        var names = Enumerable.Range(0, 6).Select(i => $"p{i}").ToArray();
+        RoomDrewLastTime(names);
+        foreach (var n in names) Draw(n);
         var up = new CountingUploader { eachTakes = TimeSpan.FromMilliseconds(30) };
-        for (int i = 0; i < 6; i++) Draw($"p{i}");
-        TextureCache.StartUploadingAhead();
+        TextureCache.StartUploadingAhead("Room");
 
         TextureCache.UploadSome(up, TimeSpan.FromMilliseconds(50));
-        Assert.InRange(up.uploaded.Count, 1, 3);
+        Assert.InRange(up.uploaded.Count, 1, 2);
         Assert.True(TextureCache.IsUploadingAhead);
 
         for (int frame = 0; frame < 10 && TextureCache.IsUploadingAhead; frame++) TextureCache.UploadSome(up, TimeSpan.FromMilliseconds(50));
-        Assert.Equal(Enumerable.Range(0, 6).Select(i => $"p{i}"), Mine(up).Order());
+        Assert.Equal(names, up.uploaded.Order());
     }
 }

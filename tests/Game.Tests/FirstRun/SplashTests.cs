@@ -56,7 +56,7 @@ public class SplashTests : GameTest
     }
 
     [Fact]
-    public void The_loading_makes_the_house_ready_behind_the_splash_and_then_sends_it_to_the_GPU()
+    public void The_loading_makes_the_house_ready_behind_the_splash()
     {
         ArtWarmup.Start(Array.Empty<string>());
         Launch();
@@ -66,8 +66,6 @@ public class SplashTests : GameTest
         Assert.True(ArtWarmup.HouseStarted);
         Assert.True(ArtWarmup.FirstScenes.Wait(TimeSpan.FromSeconds(60)));
         Assert.True(TextureCache.TryGet(PetArt.CachePrefix + PetArt.Names.First(), out _), "the pet's pictures are in memory");
-        run.Frames(2);
-        Assert.True(TextureCache.IsUploadingAhead);
     }
 
     [Fact]

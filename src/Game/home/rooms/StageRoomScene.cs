@@ -9,6 +9,9 @@ namespace PetHouse;
 /// </summary>
 public static class StageRoomScene
 {
+    /// <summary>The performance buttons' discs, in turn.</summary>
+    public static readonly Color32[] PerformanceColours = { HudArt.Purple, HudArt.Blue, HudArt.Teal, HudArt.Orange, HudArt.Pink, HudArt.Green };
+
     /// <summary>Each performance's button: what it reads, its picture and the pet's handler.</summary>
     public static readonly (string label, string? instrument, Action<Character> perform)[] Performances =
     {
@@ -64,7 +67,7 @@ public static class StageRoomScene
             hud.PlayButtonSound();
             board.Close();
         });
-        var colours = new[] { HudArt.Purple, HudArt.Blue, HudArt.Teal, HudArt.Orange, HudArt.Pink, HudArt.Green };
+        var colours = PerformanceColours;
         for (int i = 0; i < Performances.Length; i++)
         {
             var (label, instrument, perform) = Performances[i];
