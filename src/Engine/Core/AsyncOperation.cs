@@ -5,8 +5,22 @@ public sealed class AsyncOperation
 {
     public float progress { get; internal set; }
     public bool isDone { get; internal set; }
+    private bool allowActivation = true;
+
+    /// <summary>The scene being loaded, for the start-up trace.</summary>
+    internal string? sceneName;
+
     /// <summary>While false, the loaded scene waits at 0.9 and does not replace the current one.</summary>
-    public bool allowSceneActivation = true;
+    public bool allowSceneActivation
+    {
+        get => allowActivation;
+        set
+        {
+            // A scene built ahead is asked for, as far as the player can tell, when it is let in.
+            if (value && !allowActivation && !isDone && sceneName != null) StartupTrace.SceneAskedFor(sceneName);
+            allowActivation = value;
+        }
+    }
     public event Action<AsyncOperation>? completed;
 
     internal void Complete()

@@ -50,17 +50,14 @@ public static class SceneManager
 
     public static void LoadScene(int buildIndex) => Queue(Find(buildIndex), null);
 
-    public static AsyncOperation LoadSceneAsync(string name)
-    {
-        var op = new AsyncOperation();
-        Queue(Find(name), op);
-        return op;
-    }
+    public static AsyncOperation LoadSceneAsync(string name) => QueueAsync(Find(name));
 
-    public static AsyncOperation LoadSceneAsync(int buildIndex)
+    public static AsyncOperation LoadSceneAsync(int buildIndex) => QueueAsync(Find(buildIndex));
+
+    private static AsyncOperation QueueAsync(Entry e)
     {
-        var op = new AsyncOperation();
-        Queue(Find(buildIndex), op);
+        var op = new AsyncOperation { sceneName = e.Name };
+        Queue(e, op);
         return op;
     }
 

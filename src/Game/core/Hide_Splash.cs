@@ -51,6 +51,7 @@ public class Hide_Splash : Behaviour
 
     private bool leaving;
     private bool panelShown;
+    private AsyncOperation? nextScene;
 
     private static readonly WaitForSeconds spinnerDelay = new(SpinnerDelay);
     private static readonly WaitForSeconds spinTime = new(SpinSeconds);
@@ -169,6 +170,9 @@ public class Hide_Splash : Behaviour
             Tween.RotateLocal(loadingImage.transform, -3600f, 5f).SetEase(Ease.Linear);
         }
         yield return spinTime;
+        // The next scene is built now, behind the splash, and only switched to on Next.
+        nextScene = SceneManager.LoadSceneAsync(NextScene());
+        nextScene.allowSceneActivation = false;
         if (loadingImage) Tween.ScaleTo(loadingImage!.transform, Vector3.Zero, 0.25f);
         if (btnNext) Tween.ScaleTo(btnNext!.transform, Vector3.One, 0.25f).SetEase(Ease.OutBack);
         IsNextShown = true;
@@ -203,7 +207,8 @@ public class Hide_Splash : Behaviour
     {
         if (AdvertisementManager.instance) AdvertisementManager.instance!.ShowEntranceInterstitial();
         yield return nextDelay;
-        SceneManager.LoadScene(NextScene());
+        if (nextScene != null) nextScene.allowSceneActivation = true;
+        else SceneManager.LoadScene(NextScene());
     }
 
     /// <summary>The room the house opens in after the splash (and after the first start, for a new game).</summary>

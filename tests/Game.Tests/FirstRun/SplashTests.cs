@@ -69,6 +69,20 @@ public class SplashTests : GameTest
     }
 
     [Fact]
+    public void The_next_scene_is_built_behind_the_splash_and_let_in_only_by_Next()
+    {
+        Prefs.SetInt(Constants.COINS, 10);
+        LaunchToNext();
+        Assert.True(SceneManager.IsLoading, "the living room waits, built, behind the splash");
+        run.RunFor(3f);
+        Assert.Equal(Constants.SPLASH, SceneManager.GetActiveScene().name);
+        splash.OnButton_Next();
+        run.RunFor(0.5f);
+        Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
+        Assert.False(SceneManager.IsLoading);
+    }
+
+    [Fact]
     public void A_launch_turns_sound_and_music_on_again()
     {
         Prefs.SetInt(Constants.SOUND, 0);
