@@ -36,11 +36,9 @@ public static class Launch
     /// </summary>
     public static void Prime(string game, string dataFolder, string display)
     {
-        var info = Info(game, dataFolder, display);
         var script = Path.Combine(dataFolder, "prime.txt");
         File.WriteAllLines(script, new[] { NextOnTheSplash(NextFrame), $"at {NextFrame + 200} click 360 640", $"at {NextFrame + 1300} quit" });
-        info.ArgumentList.Add("--autopilot");
-        info.ArgumentList.Add(script);
+        var info = Info(game, dataFolder, display, script);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };
@@ -49,7 +47,8 @@ public static class Launch
         if (!p.WaitForExit(Timeout)) Stop(p);
     }
 
-    private static ProcessStartInfo Info(string executable, string? dataFolder, string display)
+    /// <summary>A launch on <paramref name="display"/>, with no advert and no network, optionally on a data folder and a script.</summary>
+    public static ProcessStartInfo Info(string executable, string? dataFolder, string display, string? script = null)
     {
         var info = new ProcessStartInfo(executable)
         {
@@ -69,21 +68,25 @@ public static class Launch
             info.ArgumentList.Add("--data-dir");
             info.ArgumentList.Add(dataFolder);
         }
+        if (script != null)
+        {
+            info.ArgumentList.Add("--autopilot");
+            info.ArgumentList.Add(script);
+        }
         return info;
     }
 
     /// <param name="toTheHouse">also go on from the splash into the house and read the peak memory there.</param>
     public static Result Run(string executable, string? dataFolder, string display, bool toTheHouse = false)
     {
-        var info = Info(executable, dataFolder, display);
+        string? script = null;
         if (toTheHouse)
         {
-            var script = Path.Combine(dataFolder!, "to-the-house.txt");
+            script = Path.Combine(dataFolder!, "to-the-house.txt");
             File.WriteAllText(script, NextOnTheSplash(NextFrame) + Environment.NewLine);
-            info.ArgumentList.Add("--autopilot");
-            info.ArgumentList.Add(script);
-            info.Environment["PETHOUSE_TRACE_STARTUP"] = "1";
         }
+        var info = Info(executable, dataFolder, display, script);
+        if (toTheHouse) info.Environment["PETHOUSE_TRACE_STARTUP"] = "1";
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {executable}");
         using var houseDrawn = new ManualResetEventSlim();

@@ -30,19 +30,8 @@ public static partial class RoomVisits
             .Append($"at {firstVisit + Rooms.Length * 60} quit");
         File.WriteAllLines(script, lines);
 
-        var info = new ProcessStartInfo(game)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.Environment["DISPLAY"] = display;
+        var info = Launch.Info(game, dataFolder, display, script);
         info.Environment["PETHOUSE_TRACE_STARTUP"] = "1";
-        info.Environment["PETHOUSE_REMINDERS"] = "record";
-        info.Environment["PETHOUSE_ADS_FIRST"] = "nofill";
-        info.Environment["PETHOUSE_ADS_SECOND"] = "nofill";
-        info.Environment["PETHOUSE_PROBE"] = "off";
-        foreach (var a in new[] { "--data-dir", dataFolder, "--autopilot", script }) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
         var found = new List<(string, double)>();
         p.OutputDataReceived += (_, _) => { };

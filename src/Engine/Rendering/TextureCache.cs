@@ -85,11 +85,11 @@ public static class TextureCache
     {
         var names = uploadAhead;
         if (names == null) return;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var name in names)
         {
             if (!cache.TryGetValue(name, out var lazy) || !lazy.IsValueCreated || lazy.Value is not Texture t || t.gpuHandle != null) continue;
-            if (clock.Elapsed >= budget) return;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
             uploader.Upload(t);
         }
         uploadAhead = null;

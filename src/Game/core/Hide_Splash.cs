@@ -161,8 +161,9 @@ public class Hide_Splash : Behaviour
         if (imageSplash) Tween.FadeTo(imageSplash!, 0.5f, SplashFadeSeconds).SetUpdate(true);
         // The house's pictures are made ready while the player watches the splash, so it opens at once.
         yield return null;
-        ArtWarmup.StartHouse(HouseRoom());
-        StartCoroutine(UploadHouseWhenReady(HouseRoom()));
+        var room = HouseRoom();
+        ArtWarmup.StartHouse(room);
+        StartCoroutine(UploadHouseWhenReady(room));
         yield return spinnerDelay;
         if (loadingImage)
         {
