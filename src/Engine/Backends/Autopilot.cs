@@ -48,7 +48,7 @@ public sealed class Autopilot
     private void Track(AutopilotCommand c)
     {
         LastFrame = Math.Max(LastFrame, c.verb == "click" ? c.frame + 1 : c.frame);
-        hasPointerCommands |= c.verb is "click" or "down" or "move" or "up";
+        hasPointerCommands |= c.verb is "click" or "down" or "move" or "up" or "wheel" or "rightclick";
     }
 
     /// <summary>Whether the script still owns the pointer on <paramref name="frame"/>.</summary>
@@ -71,6 +71,8 @@ public sealed class Autopilot
                 case "move": pointer = c.position; break;
                 case "up": pointerDown = false; break;
                 case "key": into.keysPressed.Add(c.key); into.keysHeld.Add(c.key); break;
+                case "wheel": pointer = c.position; into.wheel += c.amount; break;
+                case "rightclick": pointer = c.position; into.secondaryClick = c.position; break;
                 case "screenshot":
                 case "quit": break;
                 default: RaiseCommand(c); break;

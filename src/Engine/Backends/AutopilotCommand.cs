@@ -5,7 +5,7 @@ public sealed class AutopilotCommand
 {
     /// <summary>The frame it acts on (the first frame is 1, as <see cref="Time.frameCount"/> counts).</summary>
     public int frame { get; }
-    /// <summary>Lower case: click, down, move, up, key, screenshot, quit, or a verb the game handles.</summary>
+    /// <summary>Lower case: click, down, move, up, wheel, rightclick, key, screenshot, quit, or a verb the game handles.</summary>
     public string verb { get; }
     /// <summary>The words after the verb as written.</summary>
     public IReadOnlyList<string> args { get; }
@@ -13,6 +13,8 @@ public sealed class AutopilotCommand
     /// <summary>Canvas pixels, for click, down and move.</summary>
     public Vector2 position { get; init; }
     public Key key { get; init; }
+    /// <summary>Notches of the mouse wheel, for wheel (positive away from the player).</summary>
+    public float amount { get; init; }
     /// <summary>The file of a screenshot: everything after the verb, so it may hold spaces.</summary>
     public string? path { get; init; }
 
@@ -25,7 +27,7 @@ public sealed class AutopilotCommand
     }
 
     /// <summary>Whether the verb is one the autopilot carries out itself rather than passing to the game.</summary>
-    public bool IsBuiltIn => verb is "click" or "down" or "move" or "up" or "key" or "screenshot" or "quit";
+    public bool IsBuiltIn => verb is "click" or "down" or "move" or "up" or "wheel" or "rightclick" or "key" or "screenshot" or "quit";
 
     public override string ToString() => $"line {line}: at {frame} {verb} {string.Join(' ', args)}".TrimEnd();
 }

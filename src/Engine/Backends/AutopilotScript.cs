@@ -65,7 +65,13 @@ public static partial class AutopilotScript
         var command = new AutopilotCommand(frame, verb, args, number);
         switch (verb)
         {
+            case "wheel":
+                Expect(verb, args, 3, "X Y NOTCHES");
+                if (!float.TryParse(args[2], NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out float notches))
+                    throw new FormatException($"'{args[2]}' is not a number of wheel notches");
+                return new AutopilotCommand(frame, verb, args, number) { position = ParsePosition(args[0], args[1]), amount = notches };
             case "click":
+            case "rightclick":
             case "down":
             case "move":
                 Expect(verb, args, 2, "X Y");

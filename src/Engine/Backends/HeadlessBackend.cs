@@ -36,12 +36,30 @@ public sealed class HeadlessBackend : IBackend
 
     public void PressKey(Key k) => keys.Add(k);
 
+    private float wheel;
+    private Vector2? hover, secondaryClick;
+
+    /// <summary>Turns the mouse wheel by <paramref name="amount"/> notches (positive away from the player) over <paramref name="at"/>, in the next frame.</summary>
+    public void Scroll(Vector2 at, float amount)
+    {
+        hover = at;
+        wheel += amount;
+    }
+
+    /// <summary>Presses the right mouse button at <paramref name="at"/> in the next frame.</summary>
+    public void RightClick(Vector2 at) => secondaryClick = at;
+
     public void PollInput(RawInput into)
     {
         into.Clear();
         into.pointers.AddRange(pointers);
         into.keysPressed.AddRange(keys);
         keys.Clear();
+        into.wheel = wheel;
+        into.secondaryClick = secondaryClick;
+        if (hover is { } p) Input.SetHover(p);
+        wheel = 0;
+        hover = secondaryClick = null;
     }
 
     /// <summary>Frames that were drawn (not skipped while minimised).</summary>

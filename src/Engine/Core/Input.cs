@@ -8,6 +8,8 @@ public struct Touch
     public Vector2 position;
     public Vector2 deltaPosition;
     public TouchPhase phase;
+    /// <summary>1 for a single tap, 2 when this touch began soon after and near the finger's last one, and so on.</summary>
+    public int tapCount;
 }
 
 public enum Key
@@ -25,6 +27,8 @@ public sealed class RawInput
     public readonly List<Key> keysPressed = new(4);
     public readonly List<Key> keysHeld = new(4);
     public float wheel;
+    /// <summary>Where the secondary (right) mouse button went down this frame, in canvas pixels; null when it did not.</summary>
+    public Vector2? secondaryClick;
 
     public void Clear()
     {
@@ -32,6 +36,7 @@ public sealed class RawInput
         keysPressed.Clear();
         keysHeld.Clear();
         wheel = 0;
+        secondaryClick = null;
     }
 }
 
@@ -45,6 +50,13 @@ public static class Input
     private static readonly List<Touch> previous = new(4);
     private static readonly List<Key> pressed = new(4);
     private static readonly List<Key> held = new(4);
+    private static readonly Dictionary<int, (float time, Vector2 position, int count)> lastTaps = new();
+    private static bool secondaryDown;
+
+    /// <summary>Real seconds between two touches' beginnings within which the second counts as a further tap.</summary>
+    public const float MultiTapTime = 0.4f;
+    /// <summary>Canvas pixels a further tap may land from the one before.</summary>
+    public const float MultiTapDistance = 48f;
 
     public static int touchCount => touches.Count;
     public static Touch GetTouch(int index) => touches[index];
@@ -58,7 +70,8 @@ public static class Input
     public static bool GetKeyDown(Key k) => pressed.Contains(k);
     public static bool GetKey(Key k) => held.Contains(k);
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && Find(0, out var t) && t.phase == TouchPhase.Began;
+    /// <summary>Button 0 is touch 0; button 1, the right button, only ever goes down (its frame is all that is reported).</summary>
+    public static bool GetMouseButtonDown(int button) => button == 1 ? secondaryDown : button == 0 && Find(0, out var t) && t.phase == TouchPhase.Began;
     public static bool GetMouseButtonUp(int button) => button == 0 && Find(0, out var t) && t.phase == TouchPhase.Ended;
     public static bool GetMouseButton(int button) => button == 0 && Find(0, out var t) && t.phase != TouchPhase.Ended && t.phase != TouchPhase.Canceled;
 
@@ -86,15 +99,17 @@ public static class Input
                 if (previous[j].fingerId != id) continue;
                 t.deltaPosition = pos - previous[j].position;
                 t.phase = t.deltaPosition == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                t.tapCount = previous[j].tapCount;
                 break;
             }
+            if (t.phase == TouchPhase.Began) t.tapCount = CountTap(id, pos);
             touches.Add(t);
         }
         for (int j = 0; j < previous.Count; j++)
         {
             bool stillDown = false;
             for (int i = 0; i < raw.pointers.Count; i++) if (raw.pointers[i].id == previous[j].fingerId) { stillDown = true; break; }
-            if (!stillDown) touches.Add(new Touch { fingerId = previous[j].fingerId, position = previous[j].position, phase = TouchPhase.Ended });
+            if (!stillDown) touches.Add(new Touch { fingerId = previous[j].fingerId, position = previous[j].position, phase = TouchPhase.Ended, tapCount = previous[j].tapCount });
         }
         for (int i = 0; i < raw.pointers.Count; i++)
             if (raw.pointers[i].id == 0) mousePosition = raw.pointers[i].position;
@@ -102,6 +117,17 @@ public static class Input
         pressed.Clear(); pressed.AddRange(raw.keysPressed);
         held.Clear(); held.AddRange(raw.keysHeld);
         mouseScrollDelta = raw.wheel;
+        secondaryDown = raw.secondaryClick.HasValue;
+        if (raw.secondaryClick is { } at) mousePosition = at;
+    }
+
+    private static int CountTap(int id, Vector2 pos)
+    {
+        float now = Time.unscaledTime;
+        int count = lastTaps.TryGetValue(id, out var last) && now - last.time <= MultiTapTime
+                    && Vector2.Distance(pos, last.position) <= MultiTapDistance ? last.count + 1 : 1;
+        lastTaps[id] = (now, pos, count);
+        return count;
     }
 
     /// <summary>Where the pointer is while hovering with no button down (the desktop's mouse).</summary>
@@ -113,6 +139,9 @@ public static class Input
         previous.Clear();
         pressed.Clear();
         held.Clear();
+        lastTaps.Clear();
+        secondaryDown = false;
+        mouseScrollDelta = 0;
         mousePosition = Vector2.Zero;
     }
 }

@@ -42,6 +42,8 @@ public class AutopilotPlaybackTests : IDisposable
                 lines.Add($"{Time.frameCount} {t.fingerId} {t.phase} {t.position.X},{t.position.Y}");
             }
             if (Input.GetKeyDown(Key.Escape)) lines.Add($"{Time.frameCount} back");
+            if (Input.mouseScrollDelta != 0) lines.Add($"{Time.frameCount} wheel {Input.mouseScrollDelta} at {Input.mousePosition.X},{Input.mousePosition.Y}");
+            if (Input.GetMouseButtonDown(1)) lines.Add($"{Time.frameCount} right at {Input.mousePosition.X},{Input.mousePosition.Y}");
         }
     }
 
@@ -104,6 +106,14 @@ public class AutopilotPlaybackTests : IDisposable
         Fly("at 1 click 10 10", 1);
 
         Assert.Equal(new[] { "1 1 Began 300,300", "1 0 Began 10,10" }, log.lines);
+    }
+
+    [Fact]
+    public void The_wheel_and_the_right_button_act_where_the_script_puts_them()
+    {
+        Fly("at 2 wheel 300 400 -1.5\nat 4 rightclick 100 120", 5);
+
+        Assert.Equal(new[] { "2 wheel -1.5 at 300,400", "4 right at 100,120" }, log.lines);
     }
 
     [Fact]

@@ -43,6 +43,9 @@ public class AutopilotScriptTests
     [InlineData("at 10 key Hyper", 1, "unknown key 'Hyper'")]
     [InlineData("at 10 key None", 1, "unknown key")]
     [InlineData("at 10 key", 1, "key needs NAME")]
+    [InlineData("at 10 wheel 5 5", 1, "wheel needs X Y NOTCHES")]
+    [InlineData("at 10 wheel 5 5 lots", 1, "not a number of wheel notches")]
+    [InlineData("at 10 rightclick 5", 1, "rightclick needs X Y")]
     [InlineData("at 10 screenshot", 1, "needs a file path")]
     public void A_bad_line_is_named_with_its_number_and_what_is_wrong(string script, int line, string reason)
     {

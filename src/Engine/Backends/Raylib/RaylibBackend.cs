@@ -108,7 +108,7 @@ public sealed unsafe class RaylibBackend : IBackend
         {
             if (RaylibKeyMap.TryOurs((KeyboardKey)k, out var tapped) && !into.keysPressed.Contains(tapped)) into.keysPressed.Add(tapped);
         }
-        into.wheel = Raylib.GetMouseWheelMove();
+        if (autopilot == null || !autopilot.DrivesPointer(frame)) into.wheel = Raylib.GetMouseWheelMove();
         autopilot?.FeedInput(frame, into);
     }
 
@@ -123,6 +123,7 @@ public sealed unsafe class RaylibBackend : IBackend
         mouseWasDown = down;
         if (down || quickClick) into.pointers.Add((0, mouse));
         else Input.SetHover(mouse);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) into.secondaryClick = mouse;
 
         int touches = Raylib.GetTouchPointCount();
         for (int i = 0; i < touches; i++)

@@ -25,3 +25,6 @@ public interface IEndDragHandler : IEventSystemHandler { void OnEndDrag(PointerE
 
 /// <summary>The mouse wheel over the object; <see cref="PointerEventData.scrollDelta"/> y is positive for scrolling up.</summary>
 public interface IScrollHandler : IEventSystemHandler { void OnScroll(PointerEventData eventData); }
+
+/// <summary>The secondary (right) mouse button pressed over the object: the desktop's way to ask for what a long press offers.</summary>
+public interface ISecondaryClickHandler : IEventSystemHandler { void OnSecondaryClick(PointerEventData eventData); }

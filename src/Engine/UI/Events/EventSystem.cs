@@ -13,6 +13,7 @@ public sealed class EventSystem : IEngineSystem
     private readonly List<PointerEventData> spare = new(4);
     private readonly List<Graphic> hits = new(16);
     private readonly PointerEventData wheel = new();
+    private readonly PointerEventData secondary = new();
     private int hoverFrame = -1;
     private bool hoverOver;
 
@@ -91,6 +92,7 @@ public sealed class EventSystem : IEngineSystem
         var touches = Input.Touches;
         for (int i = 0; i < touches.Count; i++) Process(touches[i]);
         if (Input.mouseScrollDelta != 0f) Scroll(Input.mouseScrollDelta);
+        if (Input.GetMouseButtonDown(1)) SecondaryClick();
     }
 
     private void Process(Touch t)
@@ -199,6 +201,15 @@ public sealed class EventSystem : IEngineSystem
         wheel.scrollDelta = new Vector2(0, amount);
         wheel.pointerCurrentRaycast = new RaycastResult { gameObject = top.gameObject, graphic = top };
         ExecuteEvents.ExecuteHierarchy(top.gameObject, wheel, ExecuteEvents.scroll);
+    }
+
+    private void SecondaryClick()
+    {
+        var top = UIRaycaster.RaycastTop(Input.mousePosition, hits);
+        if (top == null) return;
+        secondary.Begin(-2, Input.mousePosition);
+        secondary.pointerCurrentRaycast = new RaycastResult { gameObject = top.gameObject, graphic = top };
+        ExecuteEvents.ExecuteHierarchy(top.gameObject, secondary, ExecuteEvents.secondaryClick);
     }
 
     /// <summary>Exits the old object's chain and enters the new one's, leaving their shared ancestors alone.</summary>

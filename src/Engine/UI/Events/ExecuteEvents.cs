@@ -13,6 +13,7 @@ internal static class ExecuteEvents
     public static readonly Action<IDragHandler, PointerEventData> drag = static (h, e) => h.OnDrag(e);
     public static readonly Action<IEndDragHandler, PointerEventData> endDrag = static (h, e) => h.OnEndDrag(e);
     public static readonly Action<IScrollHandler, PointerEventData> scroll = static (h, e) => h.OnScroll(e);
+    public static readonly Action<ISecondaryClickHandler, PointerEventData> secondaryClick = static (h, e) => h.OnSecondaryClick(e);
 
     public static bool HasHandler<T>(GameObject go) where T : class
     {
