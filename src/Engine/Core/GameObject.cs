@@ -137,6 +137,13 @@ public sealed class GameObject : EngineObject
             if (components[i] is Behaviour b && !b.destroyed) MessageDispatcher.Invoke(b, methodName);
     }
 
+    /// <summary>Calls a method of that name taking one <typeparamref name="T"/> on every behaviour of this object that has one.</summary>
+    public void SendMessage<T>(string methodName, T argument)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && !b.destroyed) MessageDispatcher.Invoke(b, methodName, argument);
+    }
+
     public bool CompareTag(string t) => tag == t;
 
     /// <summary>The first active object of that name in the loaded scenes.</summary>

@@ -17,4 +17,14 @@ internal static class MessageDispatcher
         if (result is IEnumerator steps && target is Behaviour b) b.StartCoroutine(steps);
         return true;
     }
+
+    /// <summary>Calls a method of that name taking one <typeparamref name="T"/>; false when there is none.</summary>
+    public static bool Invoke<T>(object target, string methodName, T argument)
+    {
+        var m = cache.GetOrAdd((target.GetType(), methodName + "(" + typeof(T).FullName + ")"), key =>
+            key.Item1.GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, new[] { typeof(T) }));
+        if (m == null) return false;
+        m.Invoke(target, new object?[] { argument });
+        return true;
+    }
 }

@@ -1,4 +1,4 @@
-namespace PetHouse;
+namespace PetHouse.ColoringBook;
 
 /// <summary>
 /// Zooms and pans the painting screen's camera: two fingers pinch, one finger drags, a double tap

@@ -113,10 +113,24 @@ public class LifecycleTests : IDisposable
         Assert.Equal(1, b.pings);
     }
 
+    [Fact]
+    public void SendMessage_with_an_argument_reaches_only_methods_taking_that_type()
+    {
+        var go = new GameObject("m");
+        var a = go.AddComponent<Messenger>();
+        go.SendMessage("Heard", 0.5f);
+        go.SendMessage("Heard", "words");
+        go.SendMessage("Ping", 3f);
+        Assert.Equal(new object[] { 0.5f }, a.heard);
+        Assert.Equal(0, a.pings);
+    }
+
     private sealed class Messenger : Behaviour
     {
         public int pings;
+        public readonly List<object> heard = new();
         private void Ping() => pings++;
+        private void Heard(float value) => heard.Add(value);
     }
 }
 

@@ -1,3 +1,5 @@
+using PetHouse.ColoringBook;
+
 namespace PetHouse.Tests.ColoringBook;
 
 /// <summary>The painting camera's pinch, pan, wheel, reset and bounds, with the touches the Zoom mode hands it.</summary>
