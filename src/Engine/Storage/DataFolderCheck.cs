@@ -16,9 +16,8 @@ public static class DataFolderCheck
     /// <summary>Creates <paramref name="folder"/> when missing; throws <see cref="DataFolderProblem"/> when it cannot be used.</summary>
     public static void Prepare(string folder)
     {
+        if (PathProblem(folder) is DataFolderProblem tooLong) throw tooLong;
         var save = Path.Combine(folder, SaveDatabase.FileName);
-        if (Encoding.UTF8.GetByteCount(save + "-wal") >= MaxDatabasePathBytes)
-            throw new DataFolderProblem(folder, $"the path is too long for the saved game (at most {MaxDatabasePathBytes - 12} bytes)");
         if (File.Exists(folder))
             throw new DataFolderProblem(folder, "it is a file, not a folder");
         try { Directory.CreateDirectory(folder); }
@@ -30,6 +29,12 @@ public static class DataFolderCheck
             throw new DataFolderProblem(folder, $"\"{SaveDatabase.FileName}\" in it is a folder, not a saved game");
         CheckWritable(folder);
     }
+
+    /// <summary>The problem when the saved game's path in <paramref name="folder"/> is too long for the database; else null.</summary>
+    public static DataFolderProblem? PathProblem(string folder) =>
+        Encoding.UTF8.GetByteCount(Path.Combine(folder, SaveDatabase.FileName) + "-wal") >= MaxDatabasePathBytes
+            ? new DataFolderProblem(folder, $"the path is too long for the saved game (at most {MaxDatabasePathBytes - 12} bytes)")
+            : null;
 
     private static string CreateReason(string folder, Exception e)
     {

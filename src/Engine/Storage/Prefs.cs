@@ -64,6 +64,12 @@ public static class Prefs
     /// </summary>
     public static string? WriteProblem { get; private set; }
 
+    /// <summary>
+    /// True when <see cref="WriteProblem"/> is the disk's (full, read-only, busy, failing), which clears by itself
+    /// once space is made; false when the save itself refuses the write, which no waiting mends.
+    /// </summary>
+    public static bool WriteProblemIsTheDisk { get; private set; }
+
     /// <summary>Raised once when writes start failing (not again until one has gone through).</summary>
     public static event Action<string>? writeFailed;
 
@@ -96,7 +102,9 @@ public static class Prefs
             failedAtFrame = Time.frameCount;
             if (WriteProblem != null) return;
             WriteProblem = e.Message;
-            Log.Error($"could not write the saved game, will keep trying: {e.Message}");
+            WriteProblemIsTheDisk = IsDiskFailure(e);
+            if (WriteProblemIsTheDisk) Log.Error($"could not write the saved game, will keep trying: {e.Message}");
+            else Log.Error($"the saved game refuses every write, and it is not a full or read-only disk: {e.Message}. Progress made now is kept in memory only; the file is left as it is");
             writeFailed?.Invoke(e.Message);
         }
     }
@@ -104,10 +112,18 @@ public static class Prefs
     private static bool IsWriteFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException;
 
+    // Full, read-only, busy or locked by another process, a failing disk, a file that cannot be opened.
+    private static bool IsDiskFailure(Exception e) => e switch
+    {
+        Microsoft.Data.Sqlite.SqliteException s => (s.SqliteErrorCode & 0xFF) is 5 or 6 or 8 or 10 or 13 or 14 or 15,
+        _ => true,
+    };
+
     /// <summary>Forgets an earlier write failure (a new store, a new test).</summary>
     internal static void ForgetWriteProblem()
     {
         WriteProblem = null;
+        WriteProblemIsTheDisk = false;
         failedAtFrame = 0;
     }
 }

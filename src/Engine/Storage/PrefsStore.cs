@@ -46,13 +46,22 @@ public sealed class PrefsStore : IDisposable
     internal static PrefsStore Open(string dataDir, Func<DateTime> now)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
+        // SQLite's own error for a path it cannot take says nothing a player can act on.
+        if (DataFolderCheck.PathProblem(dataDir) is DataFolderProblem tooLong)
+            throw tooLong;
         Directory.CreateDirectory(dataDir);
         string path = Path.Combine(dataDir, SaveDatabase.FileName);
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
 
-        SaveDatabase? database = SaveDatabase.TryOpen(path, values, out bool created, out string? problem);
+        SaveDatabase? database = SaveDatabase.TryOpen(path, values, out bool created, out string? problem, out StoreOpenResult? carried);
         StoreOpenResult result;
-        if (database != null)
+        if (database != null && carried != null)
+        {
+            Console.Error.WriteLine(carried.Message);
+            SaveLog.Append(dataDir, now(), carried.Message!);
+            result = carried;
+        }
+        else if (database != null)
         {
             result = new StoreOpenResult(created ? StoreOpenOutcome.Created : StoreOpenOutcome.Opened);
         }

@@ -24,13 +24,15 @@ internal sealed class SaveDatabase : IDisposable
     /// <summary>Layout version of the prefs table; a file with another number is not read.</summary>
     internal const int SchemaVersion = 1;
 
-    private const string CreateTableSql =
-        "CREATE TABLE prefs (" +
+    private const string TableColumnsSql =
+        " (" +
         "key TEXT PRIMARY KEY NOT NULL, " +
         "kind INTEGER NOT NULL CHECK (kind IN (1, 2, 3)), " +
         "ivalue INTEGER, " + // an int, or the exact 32 bits of a float
         "fvalue REAL, " +
         "svalue TEXT)";
+
+    private const string CreateTableSql = "CREATE TABLE prefs" + TableColumnsSql;
 
     private static readonly (string Name, string Type)[] ExpectedColumns =
     {
@@ -82,10 +84,19 @@ internal sealed class SaveDatabase : IDisposable
     /// not a save of this game; the file is then closed and left as it was. Other failures (no permission, disk
     /// errors) are thrown, since moving the file aside would not cure them.
     /// </summary>
-    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, out bool created, out string? problem)
+    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, out bool created, out string? problem) =>
+        TryOpen(path, values, out created, out problem, out _);
+
+    /// <param name="carried">
+    /// Set when the file's table had the right columns but not the right shape (no primary key on "key", so
+    /// repeated keys and failing writes): the readable rows were carried into a table of the right shape in one
+    /// transaction, after the file as it was had been copied aside. Says what was done and where the copy is.
+    /// </param>
+    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, out bool created, out string? problem, out StoreOpenResult? carried)
     {
         values.Clear();
         created = false;
+        carried = null;
         problem = ReadHeaderProblem(path);
         if (problem != null)
             return null;
@@ -103,7 +114,7 @@ internal sealed class SaveDatabase : IDisposable
         {
             connection.Open();
             // Nothing is written before the file is known to be ours: a foreign file must be kept as it was.
-            problem = Inspect(connection, out bool isEmpty);
+            problem = Inspect(connection, out bool isEmpty, out bool wrongShape);
             if (problem == null)
             {
                 if (isEmpty)
@@ -112,7 +123,9 @@ internal sealed class SaveDatabase : IDisposable
                     created = true;
                 }
                 // Read before anything is set on the file, so a save refused while reading stays byte for byte.
-                else problem = LoadValues(connection, values);
+                else problem = LoadValues(connection, values, inWriteOrder: wrongShape);
+                if (problem == null && wrongShape)
+                    carried = CarryIntoRightShape(connection, path, values);
                 if (problem == null)
                 {
                     Execute(connection, "PRAGMA journal_mode = WAL");
@@ -206,19 +219,23 @@ internal sealed class SaveDatabase : IDisposable
     private void WriteRow(string key, PrefValue value)
     {
         upsertKey.Value = key;
-        upsertKind.Value = (int)value.Kind;
+        (upsertKind.Value, upsertInt.Value, upsertFloat.Value, upsertString.Value) = Columns(value);
+        upsert.ExecuteNonQuery();
+    }
+
+    /// <summary>The kind, ivalue, fvalue and svalue columns of a row holding <paramref name="value"/>.</summary>
+    private static (object Kind, object Int, object Float, object String) Columns(PrefValue value) => (
+        (int)value.Kind,
         // A float's exact bits go in ivalue: SQLite turns NaN into NULL and may store -0.0 as the integer 0, so
         // REAL alone would not give every float back. fvalue keeps the number readable for people and tools.
-        upsertInt.Value = value.Kind switch
+        value.Kind switch
         {
             PrefKind.Int => value.Int,
             PrefKind.Float => BitConverter.SingleToInt32Bits(value.Float),
             _ => DBNull.Value,
-        };
-        upsertFloat.Value = value.Kind == PrefKind.Float && !float.IsNaN(value.Float) ? (double)value.Float : DBNull.Value;
-        upsertString.Value = value.Kind == PrefKind.String ? value.String : DBNull.Value;
-        upsert.ExecuteNonQuery();
-    }
+        },
+        value.Kind == PrefKind.Float && !float.IsNaN(value.Float) ? (double)value.Float : DBNull.Value,
+        value.Kind == PrefKind.String ? value.String! : DBNull.Value);
 
     private SqliteCommand Prepare(string sql)
     {
@@ -243,8 +260,9 @@ internal sealed class SaveDatabase : IDisposable
         return header.SequenceEqual(SqliteHeader) ? null : "the file is not an SQLite database";
     }
 
-    private static string? Inspect(SqliteConnection connection, out bool isEmpty)
+    private static string? Inspect(SqliteConnection connection, out bool isEmpty, out bool wrongShape)
     {
+        wrongShape = false;
         long applicationId = ScalarLong(connection, "PRAGMA application_id");
         long userVersion = ScalarLong(connection, "PRAGMA user_version");
         long objectCount = ScalarLong(connection, "SELECT count(*) FROM sqlite_schema");
@@ -263,7 +281,59 @@ internal sealed class SaveDatabase : IDisposable
             return "the save does not have the expected table layout";
 
         string integrity = IntegrityReport(connection);
-        return integrity == "ok" ? null : "the integrity check failed: " + integrity;
+        if (integrity != "ok")
+            return "the integrity check failed: " + integrity;
+        wrongShape = !KeyIsThePrimaryKey(connection);
+        return null;
+    }
+
+    /// <summary>Every write is an upsert on "key", which SQLite refuses unless "key" alone is the primary key.</summary>
+    private static bool KeyIsThePrimaryKey(SqliteConnection connection)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM pragma_table_info('prefs') WHERE pk > 0";
+        using SqliteDataReader reader = command.ExecuteReader();
+        var keys = new List<string>();
+        while (reader.Read())
+            keys.Add(reader.GetString(0));
+        return keys.Count == 1 && string.Equals(keys[0], "key", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>
+    /// Copies the file aside as it is, then swaps its table for one of the right shape holding the values read,
+    /// in one transaction: a crash part-way leaves the old table, which the next launch carries over again.
+    /// </summary>
+    private static StoreOpenResult CarryIntoRightShape(SqliteConnection connection, string path, Dictionary<string, PrefValue> values)
+    {
+        string aside = DamagedSaveAside.Copy(path, DateTime.Now);
+        using (SqliteTransaction transaction = connection.BeginTransaction())
+        {
+            using SqliteCommand command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = "CREATE TABLE prefs_carried" + TableColumnsSql;
+            command.ExecuteNonQuery();
+            command.CommandText = "INSERT INTO prefs_carried (key, kind, ivalue, fvalue, svalue) VALUES ($key, $kind, $ivalue, $fvalue, $svalue)";
+            var key = command.Parameters.Add("$key", SqliteType.Text);
+            var kind = command.Parameters.Add("$kind", SqliteType.Integer);
+            var number = command.Parameters.Add("$ivalue", SqliteType.Integer);
+            var real = command.Parameters.Add("$fvalue", SqliteType.Real);
+            var text = command.Parameters.Add("$svalue", SqliteType.Text);
+            foreach (var (name, value) in values)
+            {
+                key.Value = name;
+                (kind.Value, number.Value, real.Value, text.Value) = Columns(value);
+                command.ExecuteNonQuery();
+            }
+            command.Parameters.Clear();
+            command.CommandText = "DROP TABLE prefs";
+            command.ExecuteNonQuery();
+            command.CommandText = "ALTER TABLE prefs_carried RENAME TO prefs";
+            command.ExecuteNonQuery();
+            transaction.Commit();
+        }
+        string message = $"The saved game \"{path}\" had a table that refused every write (its keys were not unique); " +
+            $"its {values.Count} readable values were carried into a table of the right shape. The file as it was is kept as \"{aside}\".";
+        return new StoreOpenResult(StoreOpenOutcome.Repaired, message, aside);
     }
 
     private static bool HasExpectedColumns(SqliteConnection connection)
@@ -315,10 +385,11 @@ internal sealed class SaveDatabase : IDisposable
     /// text where a number belongs) costs only its own key, which then reads as its default; the rest is kept.
     /// A row with no key or no kind was not written by this game, and the save is left alone.
     /// </summary>
-    private static string? LoadValues(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    private static string? LoadValues(SqliteConnection connection, Dictionary<string, PrefValue> values, bool inWriteOrder)
     {
         using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, ivalue, fvalue, svalue FROM prefs";
+        // A table without a primary key may repeat a key; read in rowid order, the last one written wins.
+        command.CommandText = "SELECT key, kind, ivalue, fvalue, svalue FROM prefs" + (inWriteOrder ? " ORDER BY rowid" : "");
         using SqliteDataReader reader = command.ExecuteReader();
         while (reader.Read())
         {

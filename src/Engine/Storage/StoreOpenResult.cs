@@ -10,6 +10,8 @@ public enum StoreOpenOutcome
     Opened,
     /// <summary>The file found was damaged or not a save; it was kept aside and a new save was made.</summary>
     Recovered,
+    /// <summary>The save's table had the wrong shape; it was copied aside and its values carried into a right one.</summary>
+    Repaired,
 }
 
 /// <summary>
