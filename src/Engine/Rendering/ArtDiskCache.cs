@@ -18,7 +18,7 @@ public sealed class ArtDiskCache
     public const string FolderPrefix = "art-";
     private const string IndexFile = "scenes.txt";
     private const int MaxSide = 8192;
-    private static ReadOnlySpan<byte> Magic => "PHART001"u8;
+    private static ReadOnlySpan<byte> Magic => "PHART002"u8;
     private const int HeaderSize = 8 + 4 + 4 + 8;
 
     private readonly object indexGate = new();
@@ -232,13 +232,6 @@ public sealed class ArtDiskCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    // FNV-1a over 64-bit words: cheap enough for full-screen pictures, enough to notice a torn or edited file.
-    internal static ulong Checksum(ReadOnlySpan<byte> data)
-    {
-        ulong h = 14695981039346656037UL;
-        var words = MemoryMarshal.Cast<byte, ulong>(data);
-        foreach (ulong w in words) { h ^= w; h *= 1099511628211UL; }
-        for (int i = words.Length * 8; i < data.Length; i++) { h ^= data[i]; h *= 1099511628211UL; }
-        return h;
-    }
+    // Fast enough for full-screen pictures, and every bit of the input reaches every bit of the sum.
+    internal static ulong Checksum(ReadOnlySpan<byte> data) => System.IO.Hashing.XxHash3.HashToUInt64(data);
 }

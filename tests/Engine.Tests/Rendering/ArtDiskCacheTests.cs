@@ -37,7 +37,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.Null(cache.TryLoad("hud/never-saved"));
     }
 
-    public static TheoryData<string> Damage => new() { "flipped pixel", "truncated", "giant size", "wrong magic", "empty" };
+    public static TheoryData<string> Damage => new() { "flipped pixel", "top bits of two words", "truncated", "giant size", "wrong magic", "empty" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -50,6 +50,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         switch (damage)
         {
             case "flipped pixel": bytes[^1] ^= 0x40; break;
+            case "top bits of two words": bytes[^1] ^= 0x80; bytes[^9] ^= 0x80; break;
             case "truncated": Array.Resize(ref bytes, bytes.Length - 5); break;
             case "giant size": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), 1_000_000_000); break;
             case "wrong magic": bytes[0] = (byte)'X'; break;

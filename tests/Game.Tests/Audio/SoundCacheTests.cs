@@ -53,6 +53,7 @@ public class SoundCacheTests : IDisposable
     [Theory]
     [InlineData("flip a byte")]
     [InlineData("flip the last byte")]
+    [InlineData("top bits of two bytes")]
     [InlineData("cut short")]
     [InlineData("one byte more")]
     [InlineData("not a cache")]
@@ -66,6 +67,7 @@ public class SoundCacheTests : IDisposable
         {
             "flip a byte" => Flip(bytes, bytes.Length / 2),
             "flip the last byte" => Flip(bytes, bytes.Length - 1),
+            "top bits of two bytes" => FlipTop(FlipTop(bytes, bytes.Length / 2), bytes.Length / 2 + 8),
             "cut short" => bytes[..(bytes.Length * 2 / 3)],
             "one byte more" => bytes.Append((byte)0).ToArray(),
             "not a cache" => "this is a text file, not sounds"u8.ToArray(),
@@ -74,6 +76,12 @@ public class SoundCacheTests : IDisposable
         File.WriteAllBytes(CacheFile, bytes);
         Assert.Equal(SoundCache.Status.Damaged, SoundCache.TryRead(CacheFile, SoundCatalogue.SampleRate, out var clips));
         Assert.Empty(clips);
+    }
+
+    private static byte[] FlipTop(byte[] b, int at)
+    {
+        b[at] ^= 0x80;
+        return b;
     }
 
     private static byte[] Flip(byte[] b, int at)

@@ -41,7 +41,7 @@ internal static class PngDecoder
             string type = System.Text.Encoding.ASCII.GetString(typeSpan);
             var body = data.AsSpan(pos + 8, (int)length);
             uint storedCrc = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(pos + 8 + (int)length));
-            if (Crc32.Compute(data.AsSpan(pos + 4, 4 + (int)length)) != storedCrc)
+            if (System.IO.Hashing.Crc32.HashToUInt32(data.AsSpan(pos + 4, 4 + (int)length)) != storedCrc)
                 throw new InvalidDataException($"PNG chunk {type} is damaged (CRC mismatch).");
             pos += 12 + (int)length;
 

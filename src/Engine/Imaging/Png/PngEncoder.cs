@@ -82,7 +82,10 @@ internal static class PngEncoder
         for (int i = 0; i < 4; i++) typeBytes[i] = (byte)type[i];
         output.Write(typeBytes);
         output.Write(data);
-        uint crc = Crc32.Update(Crc32.Update(0xFFFFFFFFu, typeBytes), data) ^ 0xFFFFFFFFu;
+        var crc32 = new System.IO.Hashing.Crc32();
+        crc32.Append(typeBytes);
+        crc32.Append(data);
+        uint crc = crc32.GetCurrentHashAsUInt32();
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         output.Write(word);
     }

@@ -10,7 +10,7 @@ namespace PetHouse.Art.Sounds;
 public static class SoundCache
 {
     public const string FileName = "sounds-v1.bin";
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
     private static ReadOnlySpan<byte> Magic => "PHSOUNDS"u8;
 
     public enum Status { Missing, Loaded, Damaged, Stale }
@@ -108,11 +108,5 @@ public static class SoundCache
 
     private static short ToPcm(float x) => (short)MathF.Round(Math.Clamp(x, -1f, 1f) * 32767f);
 
-    // FNV-1a, 64 bit: enough to notice a torn or edited file.
-    private static ulong Checksum(ReadOnlySpan<byte> data)
-    {
-        ulong h = 14695981039346656037UL;
-        foreach (byte b in data) { h ^= b; h *= 1099511628211UL; }
-        return h;
-    }
+    private static ulong Checksum(ReadOnlySpan<byte> data) => System.IO.Hashing.XxHash3.HashToUInt64(data);
 }
