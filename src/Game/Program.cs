@@ -4,6 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // First of all: a logout or Ctrl+C during the launch must not end the game by the signal's default.
+        using var closeSignals = CloseSignals.Listen();
         StartupTrace.Mark("main");
         var options = LaunchOptions.Parse(args);
         if (!options.IsValid)
@@ -20,6 +22,6 @@ public static class Program
             Console.Error.WriteLine(launch);
             return DesktopHost.FailureExitCode;
         }
-        return DesktopHost.Run(options, GameBoot.Start);
+        return DesktopHost.Run(options, GameBoot.Start, closeSignals: closeSignals);
     }
 }

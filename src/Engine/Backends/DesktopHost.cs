@@ -15,8 +15,16 @@ public static class DesktopHost
     /// <param name="options">The parsed command line; an invalid one is reported and nothing opens.</param>
     /// <param name="boot">Registers the scenes and loads the first one.</param>
     /// <param name="title">The window title; the product name when null.</param>
+    /// <param name="closeSignals">Close signals listened to since the process began; when null they are listened to from here on.</param>
     /// <returns>The process exit code: 0, <see cref="LaunchOptions.UsageExitCode"/> or <see cref="FailureExitCode"/>.</returns>
-    public static int Run(LaunchOptions options, Action boot, string? title = null)
+    public static int Run(LaunchOptions options, Action boot, string? title = null, CloseSignals? closeSignals = null)
+    {
+        CloseSignals? ownSignals = closeSignals == null ? CloseSignals.Listen() : null;
+        try { return RunListening(options, boot, title ?? Application.productName, (closeSignals ?? ownSignals)!); }
+        finally { ownSignals?.Dispose(); }
+    }
+
+    private static int RunListening(LaunchOptions options, Action boot, string title, CloseSignals closeSignals)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(boot);
@@ -48,8 +56,11 @@ public static class DesktopHost
             return FailureExitCode;
         }
 
+        // Asked to close before anything was shown or changed: there is nothing to save.
+        if (closeSignals.Received) return 0;
+
         RaylibBackend backend;
-        try { backend = new RaylibBackend(title ?? Application.productName, options.WindowSize, pilot); }
+        try { backend = new RaylibBackend(title, options.WindowSize, pilot); }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
             Console.Error.WriteLine($"{Application.productName} cannot start: {e.Message}");
@@ -58,7 +69,6 @@ public static class DesktopHost
 
         StartupTrace.Mark("window open");
         int exitCode = 0;
-        using var closeSignals = CloseSignals.Listen();
         try
         {
             EngineLoop.Use(backend);

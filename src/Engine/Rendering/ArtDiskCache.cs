@@ -173,6 +173,32 @@ public sealed class ArtDiskCache
         }
     }
 
+    /// <summary>
+    /// Removes the half-written pictures that a copy of the game killed while writing left behind, in the
+    /// caches of every version. Only while this process holds the data folder's lock: then no other copy
+    /// runs there, so none of them is still being written.
+    /// </summary>
+    /// <returns>How many files were removed.</returns>
+    public static int RemoveLeftoverTemporaryFiles(string dataFolder)
+    {
+        if (!DataFolderLock.Holds(dataFolder) || !Directory.Exists(dataFolder)) return 0;
+        int removed = 0;
+        try
+        {
+            foreach (var dir in Directory.EnumerateDirectories(dataFolder, FolderPrefix + "*"))
+                foreach (var temp in Directory.EnumerateFiles(dir, "*.tmp"))
+                {
+                    TryDelete(temp);
+                    if (!File.Exists(temp)) removed++;
+                }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"could not remove half-written pictures: {e.Message}");
+        }
+        return removed;
+    }
+
     /// <summary>Removes the caches of other versions of the drawing code.</summary>
     public void RemoveOtherVersions()
     {

@@ -30,6 +30,10 @@ public static class DataFolderLock
         }
     }
 
+    /// <summary>Whether this process holds the lock of <paramref name="folder"/>, so that no other copy runs there.</summary>
+    public static bool Holds(string folder) =>
+        held != null && string.Equals(held.Name, Path.GetFullPath(Path.Combine(folder, FileName)), StringComparison.Ordinal);
+
     /// <summary>Lets go of the lock (tests, and a clean close).</summary>
     public static void Release()
     {

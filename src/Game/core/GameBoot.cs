@@ -15,6 +15,9 @@ public static class GameBoot
         DataFolderLock.Acquire(dataDir);
         Application.dataPath = dataDir;
         Log.UseFile(Path.Combine(dataDir, "pethouse.log"));
+        // With the lock held no other copy runs here, so a temporary file left now was left by a killed one.
+        ArtDiskCache.RemoveLeftoverTemporaryFiles(dataDir);
+        PetHouse.Art.Sounds.SoundCache.RemoveLeftoverTemporaryFile(Path.Combine(dataDir, PetHouse.Art.Sounds.SoundCache.FileName));
         TextureCache.UseDiskCache(dataDir, ArtVersion);
         PetHouse.Art.ArtWarmup.Start(new[] { GameScenes.Boot });
         StoreResult = Prefs.Open(dataDir);

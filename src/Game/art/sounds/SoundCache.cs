@@ -18,6 +18,18 @@ public static class SoundCache
     /// <summary>Identifies the build whose recipes made the samples.</summary>
     public static Guid BuildId => typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId;
 
+    /// <summary>
+    /// Removes a half-written file that a copy of the game killed while writing left beside <paramref name="path"/>;
+    /// only while this process holds the data folder's lock, so no other copy is writing it.
+    /// </summary>
+    public static void RemoveLeftoverTemporaryFile(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!DataFolderLock.Holds(folder)) return;
+        try { File.Delete(path + ".tmp"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"could not remove {path}.tmp: {e.Message}"); }
+    }
+
     /// <summary>Writes every clip (name to mono samples) atomically: a half-written file never replaces a good one.</summary>
     public static void Write(string path, IReadOnlyDictionary<string, float[]> clips, int sampleRate)
     {

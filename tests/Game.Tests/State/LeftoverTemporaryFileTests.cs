@@ -1,0 +1,53 @@
+using PetHouse.Art.Sounds;
+
+namespace PetHouse.Tests.State;
+
+/// <summary>A copy of the game killed while writing a picture or the sounds leaves a temporary file; the next launch removes it.</summary>
+public sealed class LeftoverTemporaryFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pethouse-leftovers-").FullName;
+
+    public void Dispose()
+    {
+        DataFolderLock.Release();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private string Make(string relative)
+    {
+        string path = Path.Combine(folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, new byte[64]);
+        return path;
+    }
+
+    private void RemoveLeftovers()
+    {
+        ArtDiskCache.RemoveLeftoverTemporaryFiles(folder);
+        SoundCache.RemoveLeftoverTemporaryFile(Path.Combine(folder, SoundCache.FileName));
+    }
+
+    [Fact]
+    public void With_the_lock_held_the_caches_temporary_files_go_and_everything_else_stays()
+    {
+        string[] leftovers = { Make("art-aa/room.px.4242.7.tmp"), Make("art-bb/hud.px.17.1.tmp"), Make(SoundCache.FileName + ".tmp") };
+        string[] kept = { Make("art-aa/room.px"), Make(SoundCache.FileName), Make("notes.tmp"), Make("save.db") };
+
+        DataFolderLock.Acquire(folder);
+        RemoveLeftovers();
+
+        Assert.All(leftovers, f => Assert.False(File.Exists(f), f));
+        Assert.All(kept, f => Assert.True(File.Exists(f), f));
+    }
+
+    [Fact]
+    public void Without_the_lock_nothing_is_removed_since_another_copy_may_be_writing()
+    {
+        string picture = Make("art-aa/room.px.4242.7.tmp"), sounds = Make(SoundCache.FileName + ".tmp");
+
+        RemoveLeftovers();
+
+        Assert.True(File.Exists(picture));
+        Assert.True(File.Exists(sounds));
+    }
+}
