@@ -5,11 +5,14 @@ namespace PetHouse.Engine;
 
 /// <summary>
 /// Whether a desktop is there to open the window on. The window library cannot be asked safely
-/// (it crashes the process when it finds no display), so the display's socket is tried first.
+/// (it crashes the process when it finds no display, or one that refuses it), so the display's
+/// socket is tried first, then the X server is asked the way the window will ask it.
 /// </summary>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
+    /// <summary>A server that takes longer than this to let the game in is too busy to play on.</summary>
+    private static readonly TimeSpan OpenTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>Null when a display answers; else why the window cannot be opened.</summary>
     public static string? Problem(IDictionary env)
@@ -18,7 +21,13 @@ public static class DisplayCheck
         string? wayland = Variable(env, "WAYLAND_DISPLAY");
         if (x11 == null && wayland == null)
             return "there is no desktop to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set)";
-        if (x11 != null && X11Answers(x11)) return null;
+        if (x11 != null && X11Answers(x11))
+            return X11Opens(x11) switch
+            {
+                false => $"the display \"{x11}\" refused the connection (no authority to use it, or too many clients), so the window cannot be opened",
+                null => $"the display \"{x11}\" did not let the game in within {OpenTimeout.TotalSeconds:0} s, so the window cannot be opened",
+                true => null,
+            };
         if (wayland != null && WaylandAnswers(wayland, Variable(env, "XDG_RUNTIME_DIR"))) return null;
         return x11 != null
             ? $"the display \"{x11}\" does not answer, so the window cannot be opened"
@@ -40,6 +49,35 @@ public static class DisplayCheck
             return SocketAnswers(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"))
                 || SocketAnswers(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{n}"));
         return TcpAnswers(host, 6000 + n);
+    }
+
+    /// <summary>
+    /// Opens and closes the display through libX11, as the window library will: true when the server let us in,
+    /// false when it refused, null when it did not answer in time. True as well when libX11 is not there to ask.
+    /// </summary>
+    private static bool? X11Opens(string display)
+    {
+        var open = Task.Run(() =>
+        {
+            try
+            {
+                IntPtr connection = X11.XOpenDisplay(display);
+                if (connection == IntPtr.Zero) return false;
+                X11.XCloseDisplay(connection);
+                return true;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return true; }
+        });
+        return open.Wait(OpenTimeout) ? open.Result : null;
+    }
+
+    private static partial class X11
+    {
+        [System.Runtime.InteropServices.LibraryImport("libX11.so.6", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+        public static partial IntPtr XOpenDisplay(string name);
+
+        [System.Runtime.InteropServices.LibraryImport("libX11.so.6")]
+        public static partial int XCloseDisplay(IntPtr display);
     }
 
     private static bool WaylandAnswers(string display, string? runtimeDir)

@@ -47,7 +47,9 @@ public sealed unsafe class RaylibBackend : IBackend
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA hint: it only smooths the window's own framebuffer, and everything is drawn into the canvas texture.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always run: otherwise a minimised window blocks the frame loop until it is shown again, and
+        // with it the close signals of a logout.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         var size = windowSize ?? (WindowSizing.PreferredWidth, WindowSizing.PreferredHeight);
         StartupTrace.Mark("window asked for");
         Raylib.InitWindow(size.width, size.height, title);

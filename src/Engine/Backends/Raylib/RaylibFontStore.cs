@@ -85,7 +85,6 @@ internal sealed unsafe class RaylibFontStore : IDisposable
                 loaded.Add(g);
                 return g;
             }
-            Log.Warn($"Font '{path}' could not be loaded; using the built-in font.");
         }
         return BuiltIn();
     }
@@ -94,9 +93,27 @@ internal sealed unsafe class RaylibFontStore : IDisposable
     private static RasterisedFont? Rasterise(string path)
     {
         byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        if (data.Length == 0) return null;
+        try
+        {
+            long size = new FileInfo(path).Length;
+            if (size > FontFileCheck.MaxBytes) return Refused(path, $"it is larger than {FontFileCheck.MaxBytes / (1024 * 1024)} MiB");
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Refused(path, e.Message.TrimEnd('.')); }
+        // The native loader trusts the file's offsets; one that is not a sound font would crash the process.
+        if (FontFileCheck.Problem(data) is string problem) return Refused(path, problem);
+        var font = RasteriseChecked(data);
+        return font ?? Refused(path, "the rasteriser could not read it");
+    }
+
+    private static RasterisedFont? Refused(string path, string why)
+    {
+        Log.Warn($"Font '{path}' is not used ({why}); using the built-in font.");
+        return null;
+    }
+
+    private static RasterisedFont? RasteriseChecked(byte[] data)
+    {
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cps = Codepoints)
