@@ -10,6 +10,8 @@ public struct Touch
     public TouchPhase phase;
     /// <summary>1 for a single tap, 2 when this touch began soon after and near the finger's last one, and so on.</summary>
     public int tapCount;
+    /// <summary>The interface took this touch's press (a button, a scroll view, a blocker under it), for the whole touch.</summary>
+    public bool takenByUI;
 }
 
 public enum Key
@@ -43,10 +45,15 @@ public sealed class RawInput
 /// <summary>
 /// Touches with phases in canvas design pixels (origin top-left). The mouse is touch 0.
 /// A pointer that lifts is reported once more with phase Ended.
+/// A touch whose press the interface took (a button, an advert's close, a scroll view) is not a
+/// touch of the screen beneath: <see cref="touchCount"/>, <see cref="GetTouch"/> and the mouse-button
+/// questions leave it out for its whole life, so a click that closes an overlay never also starts
+/// a game or wakes a pet. <see cref="Touches"/> still holds every touch for readers of the interface itself.
 /// </summary>
 public static class Input
 {
     private static readonly List<Touch> touches = new(4);
+    private static readonly List<Touch> screenTouches = new(4);
     private static readonly List<Touch> previous = new(4);
     private static readonly List<Key> pressed = new(4);
     private static readonly List<Key> held = new(4);
@@ -58,8 +65,10 @@ public static class Input
     /// <summary>Canvas pixels a further tap may land from the one before.</summary>
     public const float MultiTapDistance = 48f;
 
-    public static int touchCount => touches.Count;
-    public static Touch GetTouch(int index) => touches[index];
+    /// <summary>Touches of the screen itself: those the interface did not take.</summary>
+    public static int touchCount => screenTouches.Count;
+    public static Touch GetTouch(int index) => screenTouches[index];
+    /// <summary>Every touch, the interface's included.</summary>
     public static IReadOnlyList<Touch> Touches => touches;
     public static Vector2 mousePosition { get; private set; }
     public static float mouseScrollDelta { get; private set; }
@@ -77,10 +86,31 @@ public static class Input
 
     private static bool Find(int id, out Touch touch)
     {
-        for (int i = 0; i < touches.Count; i++)
-            if (touches[i].fingerId == id) { touch = touches[i]; return true; }
+        for (int i = 0; i < screenTouches.Count; i++)
+            if (screenTouches[i].fingerId == id) { touch = screenTouches[i]; return true; }
         touch = default;
         return false;
+    }
+
+    /// <summary>The interface took this finger's press: from now until it lifts, the screen beneath does not see it.</summary>
+    internal static void TakeForUI(int fingerId)
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].fingerId != fingerId || touches[i].takenByUI) continue;
+            var t = touches[i];
+            t.takenByUI = true;
+            touches[i] = t;
+            SortScreenTouches();
+            return;
+        }
+    }
+
+    private static void SortScreenTouches()
+    {
+        screenTouches.Clear();
+        for (int i = 0; i < touches.Count; i++)
+            if (!touches[i].takenByUI) screenTouches.Add(touches[i]);
     }
 
     internal static void BeginFrame(RawInput raw)
@@ -98,6 +128,7 @@ public static class Input
             {
                 if (previous[j].fingerId != id) continue;
                 t.deltaPosition = pos - previous[j].position;
+                t.takenByUI = previous[j].takenByUI;
                 t.phase = t.deltaPosition == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
                 t.tapCount = previous[j].tapCount;
                 break;
@@ -109,8 +140,9 @@ public static class Input
         {
             bool stillDown = false;
             for (int i = 0; i < raw.pointers.Count; i++) if (raw.pointers[i].id == previous[j].fingerId) { stillDown = true; break; }
-            if (!stillDown) touches.Add(new Touch { fingerId = previous[j].fingerId, position = previous[j].position, phase = TouchPhase.Ended, tapCount = previous[j].tapCount });
+            if (!stillDown) touches.Add(new Touch { fingerId = previous[j].fingerId, position = previous[j].position, phase = TouchPhase.Ended, tapCount = previous[j].tapCount, takenByUI = previous[j].takenByUI });
         }
+        SortScreenTouches();
         for (int i = 0; i < raw.pointers.Count; i++)
             if (raw.pointers[i].id == 0) mousePosition = raw.pointers[i].position;
 
@@ -136,6 +168,7 @@ public static class Input
     internal static void Reset()
     {
         touches.Clear();
+        screenTouches.Clear();
         previous.Clear();
         pressed.Clear();
         held.Clear();

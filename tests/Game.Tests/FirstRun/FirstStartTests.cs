@@ -95,4 +95,25 @@ public class FirstStartTests : GameTest
         Assert.Equal(1, Prefs.GetInt(Constants.FIRST_START));
         Assert.False(Application.isQuitRequested);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_entrance_advert_by_its_button_leaves_the_baby_asleep(bool onTheCloseButton)
+    {
+        Open();
+        HouseAdScreen.Present(HouseAdKind.Interstitial, HouseFirstNetwork.Look, _ => { });
+        run.RunFor(HouseAdScreen.CloseButtonSeconds + 0.1f);
+        // The close button, or anywhere else on the advert (its backdrop takes every touch).
+        run.Tap(onTheCloseButton ? HouseAdScreen.CloseButtonCentre : new Vector2(360, 700));
+        run.Frames(2);
+        Assert.Equal(!onTheCloseButton, HouseAdScreen.instance!.IsShowing);
+        Assert.False(scene.IsAwake);
+        Assert.True(scene.tapHint!.activeSelf);
+
+        if (!onTheCloseButton) HouseAdScreen.instance.OnButton_Close();
+        run.Frame();
+        Tap();
+        Assert.True(scene.IsAwake);
+    }
 }

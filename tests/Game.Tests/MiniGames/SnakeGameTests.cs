@@ -283,4 +283,47 @@ public class SnakeGameTests : SnakeTest
     [InlineData(-1f, 0)]
     public void A_body_part_trails_its_target_by_whole_frames(float speed, int frames) =>
         Assert.Equal(frames, MiniGame2SnakeObject.LagFrames(speed));
+
+    [Fact]
+    public void The_click_that_closes_the_replay_advert_does_not_start_the_new_snake()
+    {
+        OpenSnake();
+        StartRunning();
+        Game.GameOver();
+        run.Frames(2);
+        Ui.OnButton_Replay();
+        HouseAdScreen.Present(HouseAdKind.Interstitial, HouseFirstNetwork.Look, _ => { });
+        run.RunFor(HouseAdScreen.CloseButtonSeconds + 0.1f);
+        run.Tap(HouseAdScreen.CloseButtonCentre);
+        run.RunFor(1.5f);
+        Assert.False(HouseAdScreen.instance!.IsShowing);
+        Assert.True(Game.IsWaitingForFirstTouch);
+        Assert.False(Game.isGameRunning);
+
+        run.Tap(Lawn);
+        Assert.True(Game.isGameRunning);
+    }
+
+    [Fact]
+    public void An_arrow_button_sets_a_waiting_snake_off_and_the_pause_button_does_not()
+    {
+        OpenSnake();
+        Ui.OnButton_Play();
+        run.Frames(2);
+        var pause = GameObject.Find("PauseButton")!.GetComponent<RectTransform>()!;
+        run.Tap(UiCentre(pause));
+        Assert.False(Game.isGameRunning);
+        Ui.OnButton_Continue();
+        run.Frames(2);
+        Ui.OnButton_Up();
+        run.Frame();
+        Assert.True(Game.isGameRunning);
+    }
+
+    private static Vector2 UiCentre(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (corners[0] + corners[2]) / 2f;
+    }
 }

@@ -6,6 +6,8 @@ namespace PetHouse.Engine;
 /// A touch that begins is ray cast into the visible canvases; the top-most raycast-target
 /// graphic gets the press (bubbling to the nearest handler), a release over the same object
 /// clicks, and moving past <see cref="dragThreshold"/> starts a drag. The mouse is touch 0.
+/// A press that found a handler (a button, a scroll view, a <see cref="TouchBlocker"/>) is taken
+/// from the screen's touches (<see cref="Input.TakeForUI"/>).
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
@@ -143,6 +145,9 @@ public sealed class EventSystem : IEngineSystem
         data.rawPointerPress = hit;
         data.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(hit);
         if (data.pointerDrag != null) ExecuteEvents.Execute(data.pointerDrag, data, ExecuteEvents.initDrag);
+
+        // What the interface acted on is the interface's: the screen beneath never sees this touch.
+        if (press != null || data.pointerDrag != null) Input.TakeForUI(data.pointerId);
 
         var selectable = hit?.GetComponentInParent<Selectable>();
         if (selectable != null && selectable.IsInteractable()) currentSelectedGameObject = selectable.gameObject;

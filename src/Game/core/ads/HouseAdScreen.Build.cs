@@ -22,6 +22,7 @@ public sealed partial class HouseAdScreen
         screen.advert = advert;
         screen.backdrop = advert.AddComponent<Image>();
         screen.backdrop.raycastTarget = true; // nothing behind the advert takes a touch
+        advert.AddComponent<TouchBlocker>();
 
         var badge = UiKit.Node(advert.transform, "Badge", UiKit.TopLeft, new Vector2(140, 44), new Vector2(84, 46));
         screen.badge = UiKit.Sliced(badge, HudArt.Pill(AdArt.FirstNetworkColour), HudArt.PillBorder, 46f / 96f);

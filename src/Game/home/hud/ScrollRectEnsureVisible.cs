@@ -68,9 +68,10 @@ public class ScrollRectEnsureVisible : Behaviour
 
     protected override void Update()
     {
-        if (Input.touchCount > 0)
+        // The drag is the map's own, so the interface's touches count here.
+        if (Input.Touches.Count > 0)
         {
-            var phase = Input.GetTouch(0).phase;
+            var phase = Input.Touches[0].phase;
             if (phase == TouchPhase.Began) canUpdateScroll = false;
             else if (phase is TouchPhase.Ended or TouchPhase.Canceled) canUpdateScroll = true;
         }

@@ -104,8 +104,8 @@ public partial class UIButtonHandler
     /// <summary>The room bar's place is kept for the next room whenever a touch on the interface begins.</summary>
     private void RememberScrollPositionOnTouch()
     {
-        if (Input.touchCount == 0 || !scrollRectContent) return;
-        var touch = Input.GetTouch(0);
+        if (Input.Touches.Count == 0 || !scrollRectContent) return;
+        var touch = Input.Touches[0];
         if (touch.phase != TouchPhase.Began) return;
         if (!EventSystem.current.IsPointerOverGameObject(touch.fingerId)) return;
         Constants.CURRENT_SCROLL_POSITION = scrollRectContent!.anchoredPosition.X;

@@ -54,6 +54,7 @@ internal static class UiKit
     {
         var image = Node(parent, "Backdrop").AddComponent<Image>();
         image.sprite = HudArt.Dim();
+        image.gameObject.AddComponent<TouchBlocker>();
         return image;
     }
 

@@ -36,11 +36,17 @@ public class MiniGame2GameManager : Behaviour
     private static readonly WaitForSeconds flashStep = new(FlashStep);
     private static readonly string[] clockTexts = BuildClockTexts(3600);
     private WaitUntil? firstPress;
-    private bool waiting;
+    private bool waiting, arrowPressed;
     private float pausedAt = float.NaN;
 
     /// <summary>A new snake is on the field and the game starts at the next touch.</summary>
     public bool IsWaitingForFirstTouch => waiting;
+
+    /// <summary>An arrow button is a touch of the screen too: a waiting snake sets off with it.</summary>
+    public void OnArrowPressed()
+    {
+        if (waiting) arrowPressed = true;
+    }
 
     public int Score
     {
@@ -82,7 +88,8 @@ public class MiniGame2GameManager : Behaviour
         GenerateRandomSnakeFood();
 
         waiting = true;
-        yield return firstPress ??= new WaitUntil(PointerWentDown);
+        arrowPressed = false;
+        yield return firstPress ??= new WaitUntil(StartTouched);
         waiting = false;
         pausedAt = float.NaN;
         isGameRunning = true;
@@ -90,6 +97,9 @@ public class MiniGame2GameManager : Behaviour
         StartCoroutine(Timer());
     }
 
+    private bool StartTouched() => arrowPressed || PointerWentDown();
+
+    /// <summary>A touch of the field; one the interface took (a button, an advert's close) is not.</summary>
     private static bool PointerWentDown()
     {
         if (Input.GetMouseButtonDown(0)) return true;

@@ -187,6 +187,7 @@ public class MiniGame2UIManager : Behaviour
 
     private static void Turn(Direction d)
     {
+        if (MiniGame2GameManager.instance) MiniGame2GameManager.instance!.OnArrowPressed();
         var head = MiniGame2Player.instance;
         if (!head) return;
         switch (d)
