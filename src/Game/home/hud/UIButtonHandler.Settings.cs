@@ -152,8 +152,22 @@ public partial class UIButtonHandler
 
     private void CloseFurnitureWindowByKey()
     {
+        CloseFurnitureWindowAsItsButtonDoes();
+        if (!isFurnitureUpgradeWindowOpen) return;
         PlayButtonSound();
         CloseFurnitureWindow();
+    }
+
+    /// <summary>
+    /// Every way of closing the furniture window (its close button, the back key) goes through the
+    /// room's furniture button, so the room brings back what it put away for the window.
+    /// </summary>
+    public void CloseFurnitureWindowAsItsButtonDoes()
+    {
+        if (!isFurnitureUpgradeWindowOpen) return;
+        var button = furnitureButton ? furnitureButton!.GetComponent<Button>() : null;
+        if (button != null && button.onClick.listenerCount > 0) button.onClick.Invoke();
+        else OnButton_FurnitureUpgrade();
     }
 
     private void CloseFurnitureWindow()

@@ -3,8 +3,8 @@ using PetHouse.Engine;
 namespace PetHouse;
 
 /// <summary>
-/// Makes a piece of furniture in the room a button: a press that begins on it, not on the interface
-/// and not on the pet in front of it, runs <see cref="onClick"/>.
+/// Makes a piece of furniture in the room a button: a touch pressed on it and released over it, both
+/// times not on the interface and not on the pet in front of it, runs <see cref="onClick"/>.
 /// </summary>
 public class FurnitureButton : Behaviour
 {
@@ -26,15 +26,28 @@ public class FurnitureButton : Behaviour
         }
     }
 
+    private bool pressed;
+
+    /// <summary>A click, as a button's: pressed on this object and released over it.</summary>
     protected override void Update()
     {
         if (Input.touchCount == 0 || !Camera.main) return;
         var touch = Input.GetTouch(0);
-        if (touch.phase != TouchPhase.Began) return;
-        if (EventSystem.current.IsPointerOverGameObject(touch.fingerId)) return;
+        if (touch.phase == TouchPhase.Began) pressed = IsUnder(touch);
+        else if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            bool click = pressed && touch.phase == TouchPhase.Ended && IsUnder(touch);
+            pressed = false;
+            if (click) onClick?.Invoke();
+        }
+    }
+
+    private bool IsUnder(Touch touch)
+    {
+        if (EventSystem.current.IsPointerOverGameObject(touch.fingerId)) return false;
         var camera = Camera.main!;
-        if (Physics2D.RaycastFromCamera(camera, touch.position, Character.TouchRayLength, 1 << PetFactory.CharacterLayer)) return;
+        if (Physics2D.RaycastFromCamera(camera, touch.position, Character.TouchRayLength, 1 << PetFactory.CharacterLayer)) return false;
         var hit = Physics2D.RaycastFromCamera(camera, touch.position, Character.TouchRayLength, 1 << FurnitureLayer);
-        if (hit && hit.collider!.gameObject == gameObject) onClick?.Invoke();
+        return hit && hit.collider!.gameObject == gameObject;
     }
 }

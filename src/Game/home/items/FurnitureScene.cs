@@ -76,7 +76,7 @@ public static class FurnitureScene
 
         // Opening and closing go through the furniture first, so a browsed variant never stays in the room.
         var close = card.Find("Close")?.gameObject.GetComponent<Button>();
-        if (close != null) Rebind(close, furniture.toggleFurnituresWindow);
+        if (close != null) Rebind(close, hud.CloseFurnitureWindowAsItsButtonDoes);
         var open = hud.furnitureButton ? hud.furnitureButton!.GetComponent<Button>() : null;
         if (open != null) Rebind(open, () => { furniture.UpdateCoinText(); furniture.toggleFurnituresWindow(); });
     }
