@@ -26,6 +26,26 @@ public class BrushingTests : BathTest
     }
 
     [Fact]
+    public void The_brushing_pet_wears_what_it_wears_in_the_bathroom_and_the_counter_shows_the_pay_once_done()
+    {
+        Prefs.SetInt("Wardrobe_Hats_main", 2);
+        Enter(Constants.BATHROOM);
+        string BathHat() => GameObject.Find("Hats")!.transform.GetChild(0).name;
+        var hat = BathHat();
+        Bath.OnButton_Brushing();
+        run.RunFor(0.5f);
+        Assert.Equal(Constants.BRUSHING_ROOM, ActiveScene);
+        Assert.Equal(hat, BathHat());
+
+        var counter = Wallet.instance!.coinText!;
+        Assert.Equal("0", counter.text);
+        run.RunFor(BrushingTeethScene.ReadySeconds + 2.3f);
+        Assert.InRange(Coins, 10, 14);
+        run.RunFor(BrushingTeethRoom.CheerSeconds);
+        Assert.Equal(Coins.ToString(), counter.text);
+    }
+
+    [Fact]
     public void Escape_in_the_brushing_scene_goes_straight_back()
     {
         Enter(Constants.BATHROOM);
@@ -71,6 +91,33 @@ public class ToothbrushTests : BathTest
         BrushFor(seconds);
         Assert.Equal(coins, Coins);
         Assert.Equal(energy, BathEnergy);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    public void The_whole_brush_above_the_mug_takes_the_finger(float fromTop)
+    {
+        Enter(Constants.BATHROOM);
+        var standing = Brush.transform.Find("Standing")!.GetComponent<SpriteRenderer>()!;
+        var mug = Brush.transform.Find("Mug")!.GetComponent<SpriteRenderer>()!;
+        float top = standing.transform.position.Y + standing.size.Y / 2f;
+        float rim = mug.transform.position.Y + mug.size.Y / 2f - 0.15f;
+        run.backend.Press(0, ScreenOf(new Vector3(standing.transform.position.X, top - (top - rim) * fromTop, 0)));
+        run.Frames(2);
+        Assert.True(Brush.isTouchingBrush);
+    }
+
+    [Fact]
+    public void The_counter_shows_the_brushing_coins_when_the_brush_is_let_go()
+    {
+        BathEnergy = 50f;
+        Enter(Constants.BATHROOM);
+        var counter = Wallet.instance!.coinText!;
+        BrushFor(5.1f);
+        Assert.Equal(5, Coins);
+        Assert.Equal("5", counter.text);
     }
 
     [Fact]

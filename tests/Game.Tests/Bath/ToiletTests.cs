@@ -89,10 +89,15 @@ public class ToiletTests : BathTest
         Assert.Equal(100f, BathEnergy);
         Assert.InRange(Coins, 3, 4);
         Assert.InRange(Xp, 10, 14);
-        // The counter is left as it was.
-        Assert.Equal("0", Wallet.instance!.coinText!.text);
-        run.RunFor(1f);
+        // The counter is left as it was while the visit lasts, and catches up once it is over.
+        var counter = Wallet.instance!.coinText!;
+        for (float t = 0; t < 1f && Room.isInToilet; t += 1f / 60f)
+        {
+            Assert.Equal("0", counter.text);
+            run.Frame();
+        }
         Assert.False(Room.isInToilet);
+        Assert.Equal(Coins.ToString(), counter.text);
     }
 
     [Fact]

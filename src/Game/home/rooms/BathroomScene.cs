@@ -23,6 +23,8 @@ public static class BathroomScene
     public static readonly Vector3 SpongeHome = new(-2.6f, -1.85f, 0f);
     public static readonly Vector3 TowelHome = new(-2.75f, 0.05f, 0f);
     public static readonly Vector3 MugPosition = new(0.92f, 1.55f, 0f);
+    /// <summary>How far below the mug picture's top its rim is drawn, in world units.</summary>
+    private const float MugRimDepth = 0.12f;
 
     // Draw orders around the pet (its pictures take 100 to 180).
     public const int CornerOrder = -90, RiserOrder = -80, TubBackOrder = 95, SoapOrder = 190, WaterOrder = 290,
@@ -218,13 +220,16 @@ public static class BathroomScene
     {
         if (Physics2D.LayerNames[ToothbrushLayer].Length == 0) Physics2D.LayerNames[ToothbrushLayer] = ToothbrushLayerName;
         var root = new GameObject("Toothbrush");
-        SetPiece.Sprite("Mug", root.transform, BathArt.ToothMug(), MugPosition, TubBackOrder - 2);
+        var mug = SetPiece.Sprite("Mug", root.transform, BathArt.ToothMug(), MugPosition, TubBackOrder - 2);
         var standing = SetPiece.Sprite("Standing", root.transform, BathArt.ToothbrushStanding(), MugPosition + new Vector3(-0.05f, 0.62f, 0), TubBackOrder - 3);
         var hit = new GameObject(ToothbrushMover.HitAreaName, root.transform);
         hit.layer = ToothbrushLayer;
-        // The standing brush is what the finger takes; the mug below it sits on the sink, which has its own press.
-        hit.transform.localPosition = MugPosition + new Vector3(0, 0.62f, 0);
-        hit.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 0.9f);
+        // All of the brush that shows, from the mug's rim to the bristles' tip, takes the finger; the mug
+        // below the rim sits on the sink, which has its own press.
+        float top = standing.transform.localPosition.Y + standing.size.Y / 2f;
+        float rim = MugPosition.Y + mug.size.Y / 2f - MugRimDepth;
+        hit.transform.localPosition = new Vector3(standing.transform.localPosition.X, (top + rim) / 2f, 0);
+        hit.AddComponent<BoxCollider2D>().size = new Vector2(standing.size.X, top - rim);
 
         var mouth = PetMouth(parts.pet);
         var atTeeth = new GameObject("AtTeeth", root.transform);

@@ -41,6 +41,8 @@ public class BrushingTeethRoom : Behaviour
         if (XpLevel.instance) XpLevel.instance!.IncreaseXpValue(3);
         if (Prefs.GetInt(Constants.SOUND, 0) == 1 && audioSource && sounds?.happines != null) audioSource!.PlayOneShot(sounds.happines);
         yield return new WaitForSeconds(CheerSeconds);
+        // The coins flew in without the counter moving; now that the cheering is over it shows them.
+        if (Wallet.instance) Wallet.instance!.UpdateUI();
 
         TransitionCircle.CloseForLeaving(transitionCircle);
         yield return new WaitForSeconds(LeaveDelay);

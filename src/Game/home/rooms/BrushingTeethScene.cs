@@ -28,6 +28,7 @@ public static class BrushingTeethScene
         SetPiece.Sprite("SinkCounter", null, BathArt.SinkCounter(), CounterPosition, CounterOrder);
 
         var pet = PetFactory.Create(null, PetPosition);
+        WardrobeScene.AddDresser(pet);
         var animator = pet.GetComponent<Animator>()!;
         animator.controller = Controller;
 

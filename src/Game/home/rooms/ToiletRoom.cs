@@ -108,6 +108,8 @@ public class ToiletRoom : Behaviour
         if (XpLevel.instance) XpLevel.instance!.IncreaseXpValue(RandomSource.Range(10, 15));
         yield return new WaitForSeconds(AfterPay);
 
+        // The coins were paid quietly; once the visit is over the counter catches up.
+        if (Wallet.instance) Wallet.instance!.UpdateUI();
         isInToilet = false;
         music?.PlaySound();
     }

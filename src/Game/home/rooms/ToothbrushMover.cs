@@ -58,7 +58,12 @@ public class ToothbrushMover : Behaviour
 
     private void NoTouch()
     {
-        if (isTouchingBrush) SetBrushing(false);
+        if (isTouchingBrush)
+        {
+            SetBrushing(false);
+            // Brushing pays quietly; when the brush is let go the counter shows what it earned.
+            if (Wallet.instance) Wallet.instance!.UpdateUI();
+        }
         if (anim) anim!.SetBool(On, false);
         isTouchingScreen = false;
         isTouchingBrush = false;
