@@ -29,6 +29,27 @@ public class ExperienceBarTests : HudTest
     private static List<int> RunAfter(int from, int to) => Run(from + 1, to);
 
     [Fact]
+    public void No_part_of_the_fill_lies_under_the_level_star()
+    {
+        StartWith(5);
+        var fill = hud.imageXpBarFill!.rectTransform;
+        var star = fill.parent!.Find("Star")!.gameObject.GetComponent<Image>()!;
+        Span<Vector2> f = stackalloc Vector2[4], r = stackalloc Vector2[4];
+        fill.GetCanvasCorners(f);
+        star.rectTransform.GetCanvasCorners(r);
+        var picture = star.sprite!.image;
+        float scale = picture.width / (r[2].X - r[0].X);
+        // Every opaque pixel of the star, on the rows the fill covers, ends left of where the fill begins.
+        for (float y = f[0].Y; y <= f[2].Y; y++)
+            for (int px = 0; px < picture.width; px++)
+            {
+                int py = (int)((y - r[0].Y) * scale);
+                if (py < 0 || py >= picture.height || picture.GetPixel(px, py).a < 128) continue;
+                Assert.True(r[0].X + px / scale < f[0].X, $"the star covers the fill at ({r[0].X + px / scale}, {y})");
+            }
+    }
+
+    [Fact]
     public void The_bar_starts_at_the_stored_experience()
     {
         StartWith(250);

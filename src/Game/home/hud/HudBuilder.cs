@@ -50,12 +50,17 @@ public static partial class HudBuilder
     }
 
     /// <summary>The experience bar with its level star on the left, the coin counter and the settings gear on the right.</summary>
+    /// <summary>Where the experience fill begins in the bar: just right of the level star's right arm (the star is 84 wide).</summary>
+    public const float XpFillLeft = 80f;
+
     private static Text BuildTopBar(UIButtonHandler hud, Transform parent)
     {
         var bar = UiKit.Node(parent, "XpBar", UiKit.TopLeft, new Vector2(18, 20), new Vector2(330, 84));
         var track = UiKit.Node(bar.transform, "Track", UiKit.TopLeft, new Vector2(50, 22), new Vector2(270, 42));
         UiKit.Sliced(track, HudArt.BarTrack(), HudArt.BarBorder).raycastTarget = false;
-        var fill = UiKit.Node(bar.transform, "Fill", UiKit.TopLeft, new Vector2(56, 27), new Vector2(258, 32)).AddComponent<Image>();
+        // The track runs on under the star, but the fill starts past the star's right arm, so the first
+        // points of a level already show.
+        var fill = UiKit.Node(bar.transform, "Fill", UiKit.TopLeft, new Vector2(XpFillLeft, 27), new Vector2(314 - XpFillLeft, 32)).AddComponent<Image>();
         fill.sprite = HudArt.BarFill(HudArt.Gold);
         fill.type = Image.Type.Filled;
         fill.raycastTarget = false;
