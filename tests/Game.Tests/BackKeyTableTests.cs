@@ -65,7 +65,25 @@ public class BackKeyTableTests : GameTest
         new("house interstitial with its close button", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.Interstitial, HouseAdScreen.CloseButtonSeconds + 0.1f), t => t.AdvertShown(HouseAdKind.Interstitial, closable: true)),
         new("house interstitial before its close button", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.Interstitial, 0f), t => t.AdvertShown(HouseAdKind.Interstitial, closable: false), Holds: true),
         new("unfinished rewarded video", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.RewardedVideo, 0f), t => t.AdvertShown(HouseAdKind.RewardedVideo, closable: true)),
+        new("hub's unopened store link", Constants.MINIGAMES, t => t.OpenAStoreLinkThatFails(), t => GameObject.FindObjectOfType<MiniGames>()!.linkProblemPanel!.activeSelf),
     };
+
+    /// <summary>A desktop without a browser: a link's address is only reported.</summary>
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url)
+        {
+            UrlOpener.ReportFailure(new UrlFailure(url, onClipboard: false));
+            return false;
+        }
+    }
+
+    internal void OpenAStoreLinkThatFails()
+    {
+        UrlOpener.Current = new NoBrowser();
+        GameObject.FindObjectOfType<MiniGames>()!.OnButton_OpenApp(MiniGamesScene.OtherApps[0]);
+        run.Frame();
+    }
 
     public static TheoryData<string> RowNames
     {

@@ -51,6 +51,55 @@ public class HubTests : GameTest
         Assert.Equal("46%", text.text);
     }
 
+    private static Rect CanvasRectOf(Transform t)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        ((RectTransform)t).GetCanvasCorners(c);
+        return Rect.MinMaxRect(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
+    [Fact]
+    public void The_loading_display_covers_no_card()
+    {
+        var hub = OpenHub();
+        var cards = new[] { Constants.MINI_GAME_1, Constants.MINI_GAME_2, Constants.MINI_GAME_3, Constants.MINI_GAME_4, Constants.MINI_GAME_5 }
+            .Select(scene => CanvasRectOf(GameObject.Find(scene + "Button")!.transform)).ToList();
+        var display = hub.LoadingRaycaster!.transform;
+        for (int i = 0; i < display.childCount; i++)
+        {
+            var part = CanvasRectOf(display.GetChild(i));
+            Assert.All(cards, card => Assert.False(card.Overlaps(part), $"{display.GetChild(i).name} lies on a card"));
+            Assert.InRange(part.xMin, 0f, CanvasSpace.Width - part.width);
+        }
+    }
+
+    /// <summary>A desktop where no link opens; the address goes to the clipboard.</summary>
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url)
+        {
+            UrlOpener.ReportFailure(new UrlFailure(url, onClipboard: true));
+            return false;
+        }
+    }
+
+    [Fact]
+    public void A_store_link_that_cannot_be_opened_shows_its_address_until_ok_or_escape()
+    {
+        var hub = OpenHub();
+        UrlOpener.Current = new NoBrowser();
+        hub.OnButton_OpenApp(MiniGamesScene.OtherApps[0]);
+        run.Frame();
+        Assert.True(hub.linkProblemPanel!.activeSelf);
+        Assert.Equal(UIButtonHandler.LinkFailedText(new UrlFailure(hub.generatedURL, true)), hub.linkProblemText!.text);
+        Assert.Contains(MiniGamesScene.OtherApps[0], hub.linkProblemText.text);
+
+        run.backend.PressKey(Key.Escape);
+        run.Frames(2);
+        Assert.False(hub.linkProblemPanel.activeSelf);
+        Assert.Equal(Constants.MINIGAMES, Active);
+    }
+
     [Fact]
     public void Entering_the_hub_after_a_paused_game_lets_time_run_again()
     {

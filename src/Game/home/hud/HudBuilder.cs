@@ -49,10 +49,10 @@ public static partial class HudBuilder
         return new HudParts(hud, coinText, CoinPictureCentre, root);
     }
 
-    /// <summary>The experience bar with its level star on the left, the coin counter and the settings gear on the right.</summary>
     /// <summary>Where the experience fill begins in the bar: just right of the level star's right arm (the star is 84 wide).</summary>
     public const float XpFillLeft = 80f;
 
+    /// <summary>The experience bar with its level star on the left, the coin counter and the settings gear on the right.</summary>
     private static Text BuildTopBar(UIButtonHandler hud, Transform parent)
     {
         var bar = UiKit.Node(parent, "XpBar", UiKit.TopLeft, new Vector2(18, 20), new Vector2(330, 84));

@@ -13,6 +13,9 @@ public class MiniGames : Behaviour
     public bool fail;
     public AsyncOperation? async;
     public GameObject? LoadingRaycaster;
+    /// <summary>The notice that tells the player a store page would not open, with its address.</summary>
+    public GameObject? linkProblemPanel;
+    public Text? linkProblemText;
 
     protected override void Start()
     {
@@ -21,7 +24,25 @@ public class MiniGames : Behaviour
         BackKey.SetSceneStep(OnButton_Close);
     }
 
+    protected override void Update() => TellWhenALinkFails();
+
     protected override void LateUpdate() => ShowLoadProgress();
+
+    /// <summary>As in the rooms: a store page that would not open shows its address (and that it was copied).</summary>
+    private void TellWhenALinkFails()
+    {
+        if (!UrlOpener.TakeFailure(out var failure) || !linkProblemPanel) return;
+        if (linkProblemText) linkProblemText!.text = UIButtonHandler.LinkFailedText(failure);
+        linkProblemPanel!.SetActive(true);
+        BackKey.Opened(linkProblemPanel, OnButton_CloseLinkProblem);
+    }
+
+    public void OnButton_CloseLinkProblem()
+    {
+        if (!linkProblemPanel) return;
+        linkProblemPanel!.SetActive(false);
+        BackKey.Closed(linkProblemPanel);
+    }
 
     public void OnButton_MiniGame1() => LoadScene(Constants.MINI_GAME_1);
     public void OnButton_MiniGame2() => LoadScene(Constants.MINI_GAME_2);

@@ -44,8 +44,29 @@ public static class MiniGamesScene
         foreach (var tile in tiles) BuildTile(root, hub, tile);
         BuildOtherApps(root, hub);
 
+        BuildLinkProblem(root, hub);
         hub.LoadingRaycaster = HudBuilder.BuildLoadingDisplay();
         hub.LoadingRaycaster.GetComponentInChildren<Text>(true)?.gameObject.AddComponent<TextColor>();
+        PlaceLoadingUnderTheCards(hub.LoadingRaycaster);
+    }
+
+    /// <summary>Below the last card and above "More games", the loading display lies in one row (paw, bar,
+    /// percent) so it hides no card's picture, name or ribbon.</summary>
+    public const float LoadingRowY = 965f;
+
+    private static void PlaceLoadingUnderTheCards(GameObject display)
+    {
+        var below = new Vector2(0, LoadingRowY - CanvasSpace.Height / 2f);
+        Place(display.transform.Find("Bar"), below, new Vector2(420, 44));
+        Place(display.transform.Find("Paw"), below + new Vector2(-272, 0), new Vector2(76, 84));
+        Place(display.transform.Find("Percent"), below + new Vector2(282, 0), new Vector2(130, 56));
+    }
+
+    private static void Place(Transform? part, Vector2 pos, Vector2 size)
+    {
+        if (part is not RectTransform rect) return;
+        rect.anchoredPosition = pos;
+        rect.sizeDelta = size;
     }
 
     private static void BuildTile(Transform root, MiniGames hub, Tile tile)
@@ -57,6 +78,16 @@ public static class MiniGamesScene
         var ribbon = UiKit.Node(button.transform, "Soon", UiKit.Centre, new Vector2(0, -10), new Vector2(200, 64));
         UiKit.Sliced(ribbon, HudArt.Pill(HudArt.Purple), HudArt.PillBorder, 0.66f).raycastTarget = false;
         MiniGameUi.Words(ribbon.transform, "Label", "Soon", 34, UiKit.Centre, new Vector2(0, -2), new Vector2(180, 50), Color32.white, outline: true);
+    }
+
+    private static void BuildLinkProblem(Transform root, MiniGames hub)
+    {
+        var panel = MiniGameUi.Panel(root, "LinkProblemPanel", dim: true);
+        var card = UiKit.Card(panel.transform, "Card", UiKit.Centre, Vector2.Zero, new Vector2(620, 420));
+        hub.linkProblemText = MiniGameUi.Words(card.transform, "Message", "", 32, UiKit.Top, new Vector2(0, 150), new Vector2(560, 220));
+        MiniGameUi.Pill(card.transform, "OkButton", "OK", HudArt.Green, UiKit.Bottom, new Vector2(0, -70), hub.OnButton_CloseLinkProblem, new Vector2(220, 96));
+        hub.linkProblemPanel = panel;
+        panel.SetActive(false);
     }
 
     private static void BuildOtherApps(Transform root, MiniGames hub)
