@@ -66,6 +66,9 @@ public class BackKeyTableTests : GameTest
         new("house interstitial before its close button", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.Interstitial, 0f), t => t.AdvertShown(HouseAdKind.Interstitial, closable: false), Holds: true),
         new("unfinished rewarded video", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.RewardedVideo, 0f), t => t.AdvertShown(HouseAdKind.RewardedVideo, closable: true)),
         new("hub's unopened store link", Constants.MINIGAMES, t => t.OpenAStoreLinkThatFails(), t => GameObject.FindObjectOfType<MiniGames>()!.linkProblemPanel!.activeSelf),
+        new("living room walkthrough's words", Constants.TUTORIAL, t => t.Walkthrough.Say(Tutorial.AwesomeText), t => t.Shown(t.Walkthrough.tutorialText)),
+        new("bathroom walkthrough's words", Constants.BATHROOM_TUTORIAL, t => t.Walkthrough.Say(Tutorial.GreatText), t => t.Shown(t.Walkthrough.tutorialText)),
+        new("furniture window of the walkthrough", Constants.TUTORIAL, t => t.Hud.OnButton_FurnitureUpgrade(), t => t.Hud.isFurnitureUpgradeWindowOpen),
     };
 
     /// <summary>A desktop without a browser: a link's address is only reported.</summary>
@@ -107,6 +110,8 @@ public class BackKeyTableTests : GameTest
     }
 
     public UIButtonHandler Hud => UIButtonHandler.instance!;
+
+    public Tutorial Walkthrough => GameObject.FindObjectOfType<Tutorial>()!;
 
     public bool AdvertShown(HouseAdKind kind, bool closable) =>
         HouseAdScreen.instance is { IsShowing: true } screen && screen.Kind == kind && screen.CanClose == closable;

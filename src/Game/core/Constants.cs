@@ -34,6 +34,7 @@ public class Constants : Behaviour
     public static readonly string BRUSHING_ROOM = "BrushingteethRoom";
     public static readonly string MINIGAMES = "MiniGames";
     public static readonly string TUTORIAL = "LivingRoomTutorial";
+    public static readonly string BATHROOM_TUTORIAL = "BathRoomTutorial";
     public static readonly string PUZZLE = "PuzzleGame";
     public static readonly string FIRST_START_SCENE = "FirstStartScene";
     public static readonly string GROWING_UP_ROOM = "GrowingUpRoom";

@@ -2,7 +2,7 @@ namespace PetHouse;
 
 /// <summary>
 /// The build list. Position 0 is the splash, which also makes the long-lived keepers; position 1
-/// is the living room, where a game goes on. The first-start and growing-up scenes come after the rooms.
+/// is the living room, where a game goes on. The first-start, growing-up and walkthrough scenes come after the rooms.
 /// </summary>
 public static class GameScenes
 {
@@ -20,5 +20,6 @@ public static class GameScenes
         LevelsScene.Register();
         SceneManager.Register(Constants.FIRST_START_SCENE, FirstStartSceneBuilder.Build);
         SceneManager.Register(Constants.GROWING_UP_ROOM, GrowingUpSceneBuilder.Build);
+        TutorialScenes.Register();
     }
 }

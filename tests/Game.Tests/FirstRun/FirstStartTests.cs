@@ -66,7 +66,7 @@ public class FirstStartTests : GameTest
     }
 
     [Fact]
-    public void After_the_tap_the_scene_plays_out_and_opens_the_living_room()
+    public void After_the_tap_the_scene_plays_out_and_opens_the_living_rooms_walkthrough()
     {
         Open();
         Tap();
@@ -75,7 +75,7 @@ public class FirstStartTests : GameTest
         Assert.True(scene.fadeStart!.color.a > 200, "the scene fades out before it leaves");
         Assert.False(Prefs.HasKey(Constants.FIRST_START));
         run.RunFor(1f);
-        Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
+        Assert.Equal(Constants.TUTORIAL, SceneManager.GetActiveScene().name);
         Assert.Equal(1, Prefs.GetInt(Constants.FIRST_START));
         Assert.Equal(100, Prefs.GetInt(Constants.COINS));
     }
@@ -83,7 +83,7 @@ public class FirstStartTests : GameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Escape_skips_to_the_living_room(bool awake)
+    public void Escape_skips_to_the_living_rooms_walkthrough(bool awake)
     {
         Open();
         if (awake) Tap();
@@ -91,7 +91,7 @@ public class FirstStartTests : GameTest
         run.Frame();
         Assert.Equal(Constants.FIRST_START_SCENE, SceneManager.GetActiveScene().name);
         run.RunFor(FirstStartScene.SkipFadeSeconds + 0.1f);
-        Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
+        Assert.Equal(Constants.TUTORIAL, SceneManager.GetActiveScene().name);
         Assert.Equal(1, Prefs.GetInt(Constants.FIRST_START));
         Assert.False(Application.isQuitRequested);
     }

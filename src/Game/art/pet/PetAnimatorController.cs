@@ -26,6 +26,7 @@ public static class PetAnimatorController
         yield return (Constants.HUNGRY, PetClips.Hunger);
         yield return (Constants.DISSATISFACTION, PetClips.Dissatisfaction);
         yield return (Constants.TOILET, PetClips.Toilet);
+        yield return (Constants.BRUSHING_TEETH, PetClips.BrushingTeeth);
         yield return (Constants.SLEEPY, PetClips.Sleepy);
         yield return (Constants.JUMP, PetClips.Jump);
         yield return (Constants.KISS, PetClips.Kiss);

@@ -22,6 +22,8 @@ public class FirstStartScene : Behaviour
     /// <summary>The words that ask for the tap; gone once the baby is awake.</summary>
     public GameObject? tapHint;
     public bool canTouch;
+    /// <summary>Where the scene leads (scene data): a new game goes on into the living room's walkthrough.</summary>
+    public string nextScene = Constants.LIVINGROOM;
 
     private bool leaving;
 
@@ -94,6 +96,6 @@ public class FirstStartScene : Behaviour
         if (thenWait != null) yield return thenWait;
         else yield return new WaitForSecondsRealtime(fadeSeconds);
         Prefs.SetInt(Constants.FIRST_START, 1);
-        SceneManager.LoadScene(Constants.LIVINGROOM);
+        SceneManager.LoadScene(nextScene);
     }
 }

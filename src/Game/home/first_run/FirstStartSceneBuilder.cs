@@ -54,6 +54,7 @@ public static class FirstStartSceneBuilder
 
         var controller = new GameObject("FirstStartScene").AddComponent<FirstStartScene>();
         controller.fadeStart = fade;
+        controller.nextScene = Constants.TUTORIAL;
         controller.animator = animator;
         controller.tapHint = hint.gameObject;
         controller.cradleMoving = Source(controller.gameObject, a => a.babyWakeUp);

@@ -20,13 +20,14 @@ public static class FurnitureScene
         ["BedRoom/Object01"] = "Night stand", ["BedRoom/Object02"] = "Curtains", ["BedRoom/Object03"] = "Bed",
         ["GymRoom/Object01"] = "Dumbbells", ["GymRoom/Object02"] = "Bench", ["GymRoom/Object03"] = "Wall bars",
         ["StageRoom/Object01"] = "Curtains", ["StageRoom/Object02"] = "Lights",
+        ["LivingRoomTutorial/Object01"] = "Floor",
     };
 
     public static readonly Color32 CurrentColour = Ink.Hex("#9aa3ad");
 
-    public static FurnitureUtils Add(string room, UIButtonHandler hud)
+    public static FurnitureUtils Add(string room, UIButtonHandler hud, InventoryItemList? catalogue = null)
     {
-        var catalogue = Catalogues.Furniture;
+        catalogue ??= Catalogues.Furniture;
         var slots = catalogue.itemList.Where(i => i.sceneName == room).Select(i => i.objectParentName).Distinct().ToList();
         foreach (var slot in slots) new GameObject(slot);
 

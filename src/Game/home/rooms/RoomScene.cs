@@ -20,7 +20,12 @@ public static class RoomScene
 
     public static RoomParts Build(string room) => Build(room, PetPosition);
 
-    public static RoomParts Build(string room, Vector3 petPosition)
+    /// <summary>
+    /// The room at <paramref name="petPosition"/>. Its furniture slots and window are those of
+    /// <paramref name="furnitureScene"/> in <paramref name="furnitureCatalogue"/> (by default the room's own in the
+    /// game's catalogue), so a scene that looks like a room can carry furniture of its own.
+    /// </summary>
+    public static RoomParts Build(string room, Vector3 petPosition, string? furnitureScene = null, InventoryItemList? furnitureCatalogue = null)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.transform.localPosition = new Vector3(0, 0, -10);
@@ -35,7 +40,7 @@ public static class RoomScene
         var pet = PetFactory.Create(null, petPosition);
         WardrobeScene.AddDresser(pet);
         var parts = HudBuilder.Build(room);
-        FurnitureScene.Add(room, parts.hud);
+        FurnitureScene.Add(furnitureScene ?? room, parts.hud, furnitureCatalogue);
         var wallet = BuildWallet(camera, parts, petPosition);
         var balloon = DialogueBalloonFactory.Create(null, Vector2.Zero, BalloonSortingOrder);
         DialogueBalloonFactory.PlaceAbove(balloon, pet, camera);

@@ -1,0 +1,158 @@
+using PetHouse.Art;
+using PetHouse.Engine;
+
+namespace PetHouse;
+
+/// <summary>
+/// The two walkthrough scenes of a new game. "LivingRoomTutorial" is the living room with its HUD
+/// and the pet, a floor to buy in its furniture window, and the bathroom's room button leading to
+/// "BathRoomTutorial", the bathroom whose sink brushes the pet's teeth on the spot. In both every
+/// HUD button starts not interactable: the walkthrough enables the one it points at.
+/// </summary>
+public static class TutorialScenes
+{
+    public const string Greeting = "Hi, I am Zumi! Tap anywhere and I will show you around.";
+    /// <summary>The purchase lesson: the floor slot, its free boards and the carpet that costs the new game's 100 coins and the 100 of the gift together.</summary>
+    public const string FloorSlot = "Object01";
+    public const string BoardsFloor = "Wooden Floor", CarpetFloor = "Rose Carpet";
+    public const int CarpetPrice = FirstStartScene.StartingCoins + Tutorial.GiftCoins;
+    public const int TutorialCanvasOrder = HudBuilder.HudSortingOrder + 1;
+    /// <summary>Where the hit loop draws the finger back to, beside the pet's head (world units).</summary>
+    public const float HitLoopReach = 1.6f;
+    /// <summary>The sink's basin and tap as painted in the bathroom, in canvas pixels.</summary>
+    public static readonly Rect SinkArea = new(414, 482, 152, 140);
+
+    public static void Register()
+    {
+        SceneManager.Register(Constants.TUTORIAL, _ => LivingRoom());
+        SceneManager.Register(Constants.BATHROOM_TUTORIAL, _ => Bathroom());
+    }
+
+    public static InventoryItemList LessonCatalogue() => new()
+    {
+        itemList =
+        {
+            new InventoryItem(Constants.TUTORIAL, 0, 0, BoardsFloor, FloorSlot),
+            new InventoryItem(Constants.TUTORIAL, 0, CarpetPrice, CarpetFloor, FloorSlot),
+        },
+    };
+
+    public static Tutorial LivingRoom()
+    {
+        RegisterFloors();
+        var parts = RoomScene.Build(Constants.LIVINGROOM, RoomScene.PetPosition, Constants.TUTORIAL, LessonCatalogue());
+        var hud = parts.hud;
+        DisableButtons(hud.UIButtons_Panel);
+        DisableButtons(hud.furnitureUpgradeWindowPanel);
+        // The walkthrough's last step leads on to the bathroom's own walkthrough.
+        if (hud.bathRoomButton && hud.bathRoomButton!.GetComponent<Button>() is { } bath)
+        {
+            bath.onClick.RemoveAllListeners();
+            bath.onClick.AddListener(() => hud.OnButton_LoadLevel(Constants.BATHROOM_TUTORIAL));
+        }
+
+        var tutorial = Build(parts, out _);
+        tutorial.microphoneButton = hud.microphoneButton ? hud.microphoneButton!.gameObject : null;
+        tutorial.furnitureButton = hud.furnitureButton;
+        var card = hud.furnitureUpgradeWindowPanel ? hud.furnitureUpgradeWindowPanel!.transform.Find("Card") : null;
+        tutorial.decorationButton = card?.Find("Content/Slot " + FloorSlot + "/Next")?.gameObject;
+        tutorial.backFromFurniture = card?.Find("Close")?.gameObject;
+        tutorial.buyButton = card?.Find("Content/BuyButton")?.gameObject;
+        var head = parts.pet.transform.Find(PetRig.Head);
+        // The finger points at the middle of the face: the head's own touch area, not the neck it turns on.
+        tutorial.head = head?.Find("Head")?.gameObject ?? head?.gameObject;
+        tutorial.leftCheek = head?.Find("LeftCheek")?.gameObject;
+        // Hidden until the lesson asks for a hit, so that a slap before it does not count.
+        if (tutorial.leftCheek) tutorial.leftCheek!.SetActive(false);
+        tutorial.hitLoopReach = HitLoopReach;
+        return tutorial;
+    }
+
+    public static Tutorial Bathroom()
+    {
+        var parts = RoomScene.Build(Constants.BATHROOM, RoomScene.PetPosition, Constants.BATHROOM_TUTORIAL, new InventoryItemList());
+        var hud = parts.hud;
+        DisableButtons(hud.UIButtons_Panel);
+        DisableButtons(hud.furnitureUpgradeWindowPanel);
+        new GameObject("BathRoom").AddComponent<BathRoom>();
+        var sinkObject = UiKit.Node(hud.UIButtons_Panel!.transform, "Sink", UiKit.TopLeft, new Vector2(SinkArea.x, SinkArea.y), new Vector2(SinkArea.width, SinkArea.height));
+        sinkObject.transform.SetAsFirstSibling();
+        sinkObject.AddComponent<Image>().color = new Color32(255, 255, 255, 0);
+        var brushing = sinkObject.AddComponent<TutorialSink>();
+        var sinkButton = sinkObject.AddComponent<Button>();
+        sinkButton.transition = Selectable.Transition.None;
+        sinkButton.interactable = false;
+        sinkButton.onClick.AddListener(brushing.OnButton_Sink);
+
+        var tutorial = Build(parts, out _);
+        tutorial.sink = sinkObject;
+        tutorial.sinkButton = sinkButton;
+        return tutorial;
+    }
+
+    /// <summary>The walkthrough's own canvas over the HUD: the speech panel and the finger.</summary>
+    private static Tutorial Build(RoomParts parts, out GameObject canvas)
+    {
+        canvas = new GameObject("TutorialCanvas", null, ui: true);
+        canvas.rectTransform.Stretch();
+        canvas.AddComponent<Canvas>().sortingOrder = TutorialCanvasOrder;
+
+        var window = UiKit.AnimatedPanel(canvas.transform, "TutorialText", PanelAnimations.Drawer, dimBehind: false, out var panel);
+        window.rectTransform.pivot = new Vector2(0.5f, 230f / CanvasSpace.Height);
+        var card = UiKit.Card(window.transform, "Card", UiKit.Top, new Vector2(0, 134), new Vector2(480, 190));
+        // The words never stand in the way of a tap on what lies beneath them.
+        card.GetComponent<Image>()!.raycastTarget = false;
+        UiKit.Picture(card.transform, "Pet", ItemIcons.MiniPlayer(), UiKit.Left, new Vector2(22, 0), new Vector2(96, 106), UiKit.Left).raycastTarget = false;
+        UiKit.Label(card.transform, "Text", Greeting, 32, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Left, new Vector2(128, 0), new Vector2(330, 160))
+            .gameObject.rectTransform.pivot = UiKit.Left;
+
+        var finger = UiKit.Node(canvas.transform, "FingerPointer", UiKit.TopLeft, new Vector2(360, 900), new Vector2(TutorialArt.FingerWidth, TutorialArt.FingerHeight), TutorialArt.FingerTip);
+        var hand = UiKit.Picture(finger.transform, "Hand", TutorialArt.Finger(), UiKit.Centre, Vector2.Zero, new Vector2(TutorialArt.FingerWidth, TutorialArt.FingerHeight));
+        hand.raycastTarget = false;
+        hand.gameObject.rectTransform.pivot = TutorialArt.FingerTip;
+        hand.gameObject.rectTransform.anchoredPosition = new Vector2((TutorialArt.FingerTip.X - 0.5f) * TutorialArt.FingerWidth, (TutorialArt.FingerTip.Y - 0.5f) * TutorialArt.FingerHeight);
+        finger.AddComponent<Animator>().controller = FingerController;
+        var fingerMove = finger.AddComponent<FingerMove>();
+        fingerMove.StartTapping(0f);
+        finger.SetActive(false);
+
+        var tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
+        tutorial.tutorialText = panel;
+        tutorial.fingerPointer = finger;
+        return tutorial;
+    }
+
+    private static void DisableButtons(GameObject? root)
+    {
+        if (!root) return;
+        foreach (var button in root!.GetComponentsInChildren<Button>(true)) button.interactable = false;
+    }
+
+    /// <summary>The lesson's floors: the painted boards as they are, and the carpet laid over them.</summary>
+    private static void RegisterFloors()
+    {
+        string Path(string name) => FurnitureTemplates.Root + Constants.TUTORIAL + "/" + FloorSlot + "/Prefabs/" + name;
+        FurnitureTemplates.Register(Path(BoardsFloor), new Prefab(BoardsFloor, _ => { }));
+        FurnitureTemplates.Register(Path(CarpetFloor), new Prefab(CarpetFloor, go =>
+        {
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = TutorialArt.Carpet();
+            sr.pixelsPerUnit = RoomArt.PixelsPerUnit;
+            sr.sortingOrder = FurnitureTemplates.SortingOrder;
+        }));
+    }
+
+    private static AnimatorController? fingerController;
+
+    /// <summary>The finger at rest, or tapping: a little press towards what it points at and back.</summary>
+    public static AnimatorController FingerController => fingerController ??= new AnimatorControllerBuilder("Finger")
+        .Bool(FingerMove.TapBool)
+        .State("Still", new ClipBuilder("Still", 0.1f).Scale("Hand", (0f, 1f)).Build())
+        .State("Tapping", new ClipBuilder("Tapping", 0.9f, loop: true).Smooth()
+            .Scale("Hand", (0f, 1f), (0.35f, 0.86f), (0.5f, 0.86f), (0.9f, 1f))
+            .Build())
+        .DefaultState("Still")
+        .Transition("Still", "Tapping").If(FingerMove.TapBool)
+        .Transition("Tapping", "Still").IfNot(FingerMove.TapBool)
+        .Build();
+}

@@ -1,0 +1,289 @@
+namespace PetHouse.Tests.FirstRun;
+
+public class TutorialTests : GameTest
+{
+    private Tutorial tutorial = null!;
+
+    public TutorialTests()
+    {
+        Wallet.instance = null;
+        Character.instance = null;
+        BathRoom.instance = null;
+        FurnitureUtils.instance = null;
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.Boot);
+        run.Frames(3);
+        Microphone.Use(new FileMicrophone(new float[44100 * 3], 44100));
+        Permissions.Current = new DesktopPermissions();
+    }
+
+    private void Open(string scene, int coins = FirstStartScene.StartingCoins)
+    {
+        Prefs.SetInt(Constants.COINS, coins);
+        SceneManager.LoadScene(scene);
+        run.Frames(2);
+        tutorial = GameObject.FindObjectOfType<Tutorial>()!;
+    }
+
+    private static UIButtonHandler Hud => UIButtonHandler.instance!;
+
+    private string PanelText => tutorial.tutorialText!.GetComponentInChildren<Text>(true)!.text;
+
+    private bool PanelShown => PanelAnimations.IsShown(tutorial.tutorialText);
+
+    private void TapAnywhere() => run.Tap(new Vector2(360, 560));
+
+    private void Click(GameObject? target)
+    {
+        Assert.NotNull(target);
+        run.Tap(Tutorial.CanvasCentre((RectTransform)target!.transform));
+    }
+
+    private static bool Interactable(GameObject? target) => target!.GetComponent<Button>()!.interactable;
+
+    private void RunUntilStep(int step, float maxSeconds = 20f)
+    {
+        for (float t = 0; tutorial.step != step; t += 1f / 60f)
+        {
+            Assert.True(t < maxSeconds, $"the walkthrough stayed at step {tutorial.step}, never reaching {step}");
+            run.Frame();
+        }
+    }
+
+    /// <summary>Through the greeting and the voice lesson, a recording and its replay.</summary>
+    private void ThroughTheVoiceLesson()
+    {
+        TapAnywhere();
+        RunUntilStep(3);
+        TapAnywhere();
+        RunUntilStep(6);
+        run.RunFor(1.1f);
+        Click(tutorial.microphoneButton);
+        RunUntilStep(7);
+        run.RunFor(1.2f);
+        Click(tutorial.microphoneButton);
+        RunUntilStep(10);
+    }
+
+    private void ThroughTheFurnitureLesson()
+    {
+        TapAnywhere();
+        RunUntilStep(12);
+        Click(tutorial.furnitureButton);
+        RunUntilStep(14);
+        Click(tutorial.decorationButton);
+        RunUntilStep(16);
+    }
+
+    [Fact]
+    public void The_living_room_walkthrough_goes_step_by_step_with_its_texts_and_ends_at_the_bathroom_button()
+    {
+        Open(Constants.TUTORIAL);
+        Assert.Equal(1, tutorial.step);
+        Assert.False(PanelShown);
+        Assert.False(Interactable(tutorial.microphoneButton));
+        Assert.False(Interactable(tutorial.furnitureButton));
+        Assert.False(Interactable(Hud.bathRoomButton));
+
+        TapAnywhere();
+        Assert.Equal(2, tutorial.step);
+        run.RunFor(0.5f);
+        Assert.True(PanelShown);
+        Assert.Equal(TutorialScenes.Greeting, PanelText);
+        RunUntilStep(3);
+        TapAnywhere();
+        RunUntilStep(6);
+        Assert.True(tutorial.fingerPointer!.activeSelf);
+        Assert.True(Interactable(tutorial.microphoneButton));
+        Assert.Equal(Tutorial.MicrophoneText, PanelText);
+
+        run.RunFor(1.1f);
+        Click(tutorial.microphoneButton);
+        Assert.True(VoiceRecording.instance!.isRecording);
+        RunUntilStep(7);
+        run.RunFor(1.2f);
+        Click(tutorial.microphoneButton);
+        RunUntilStep(10);
+        Assert.False(Interactable(tutorial.microphoneButton));
+        Assert.Equal(Tutorial.AwesomeText, PanelText);
+
+        ThroughTheFurnitureLesson();
+        Assert.Equal(Tutorial.BuyText, PanelText);
+        Assert.True(Interactable(tutorial.buyButton));
+        Click(tutorial.buyButton);
+        Assert.True(Hud.isPurchaseItemPanelOpen);
+        Assert.Equal(FurnitureUtils.NotEnoughCoins, Hud.purchaseItemPanelTitle!.text);
+        Assert.Equal(100, Prefs.GetInt(Constants.COINS));
+        Click(Hud.purchaseItemPanelOkButton!.gameObject);
+        RunUntilStep(19);
+        Assert.False(Interactable(tutorial.buyButton));
+        Assert.Equal(Tutorial.NotEnoughText, PanelText);
+        TapAnywhere();
+        RunUntilStep(21);
+        Assert.Equal(Tutorial.AddCoinsText, PanelText);
+        RunUntilStep(23);
+        Assert.Equal(200, Prefs.GetInt(Constants.COINS));
+        Assert.Equal(Tutorial.TryAgainText, PanelText);
+        Click(tutorial.buyButton);
+        Assert.Equal(0, Prefs.GetInt(Constants.COINS));
+        RunUntilStep(25);
+        Assert.Equal(1, Prefs.GetInt(FurnitureUtils.CurrentKey(Constants.TUTORIAL, TutorialScenes.FloorSlot)));
+        Click(tutorial.backFromFurniture);
+        RunUntilStep(27);
+        Assert.Equal(Tutorial.HitMeText, PanelText);
+        Assert.True(tutorial.leftCheek!.activeSelf);
+
+        // The finger keeps tapping towards the head until the cheek is hit.
+        run.RunFor(5f);
+        Assert.Equal(27, tutorial.step);
+        Character.instance!.OnBodyPartTouched("LeftCheek");
+        RunUntilStep(29);
+        Assert.Equal(Tutorial.OuchText, PanelText);
+        RunUntilStep(0);
+        Assert.Equal(Tutorial.OtherRoomText, PanelText);
+        Assert.True(Interactable(Hud.bathRoomButton));
+
+        Click(Hud.bathRoomButton);
+        run.RunFor(1f);
+        Assert.Equal(Constants.BATHROOM_TUTORIAL, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void A_tap_counts_only_while_its_step_waits_for_one()
+    {
+        Open(Constants.TUTORIAL);
+        TapAnywhere();
+        // Step 2 waits 2 s: taps meanwhile are not kept for step 3.
+        run.RunFor(0.5f);
+        TapAnywhere();
+        run.RunFor(1.3f);
+        TapAnywhere();
+        RunUntilStep(3);
+        run.RunFor(3f);
+        Assert.Equal(3, tutorial.step);
+        TapAnywhere();
+        Assert.Equal(4, tutorial.step);
+    }
+
+    [Fact]
+    public void A_recording_cancelled_before_its_replay_leaves_the_walkthrough_at_step_8()
+    {
+        Open(Constants.TUTORIAL);
+        TapAnywhere();
+        RunUntilStep(3);
+        TapAnywhere();
+        RunUntilStep(6);
+        run.RunFor(1.1f);
+        Click(tutorial.microphoneButton);
+        RunUntilStep(7);
+        // The back key ends the whole turn: no replay follows.
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        RunUntilStep(8);
+        run.RunFor(5f);
+        Assert.Equal(8, tutorial.step);
+        Assert.False(VoiceRecording.instance!.isPlaying);
+    }
+
+    [Fact]
+    public void Without_a_microphone_the_voice_lesson_is_passed_over()
+    {
+        Microphone.Use(new NoMicrophone());
+        Open(Constants.TUTORIAL);
+        TapAnywhere();
+        RunUntilStep(3);
+        TapAnywhere();
+        RunUntilStep(6);
+        run.RunFor(1.1f);
+        Click(tutorial.microphoneButton);
+        Assert.True(Hud.isPurchaseItemPanelOpen);
+        run.RunFor(1f);
+        Assert.Equal(6, tutorial.step);
+        Click(Hud.purchaseItemPanelOkButton!.gameObject);
+        RunUntilStep(10);
+    }
+
+    [Fact]
+    public void When_the_first_purchase_succeeds_it_still_says_there_are_not_enough_coins_and_waits_for_a_balance_of_0()
+    {
+        Open(Constants.TUTORIAL, coins: 500);
+        ThroughTheVoiceLesson();
+        ThroughTheFurnitureLesson();
+        Click(tutorial.buyButton);
+        Assert.Equal(300, Prefs.GetInt(Constants.COINS));
+        Assert.False(Hud.isPurchaseItemPanelOpen);
+        // Nothing was said about coins, so the walkthrough waits for a message that never comes.
+        run.RunFor(3f);
+        Assert.Equal(16, tutorial.step);
+        Hud.ShowItemPurchasePanel("", false, "Wake me up");
+        run.Frames(2);
+        Hud.OnButton_PurchaseItemOK();
+        RunUntilStep(19);
+        Assert.Equal(Tutorial.NotEnoughText, PanelText);
+        TapAnywhere();
+        RunUntilStep(23);
+        Assert.Equal(400, Prefs.GetInt(Constants.COINS));
+        run.RunFor(5f);
+        Assert.Equal(23, tutorial.step);
+    }
+
+    [Fact]
+    public void The_bathroom_walkthrough_waits_for_the_brushing_at_the_sink_and_opens_the_living_room()
+    {
+        Open(Constants.BATHROOM_TUTORIAL);
+        Assert.False(tutorial.sinkButton!.interactable);
+        RunUntilStep(2);
+        run.RunFor(0.5f);
+        Assert.Equal(Tutorial.GreatText, PanelText);
+        TapAnywhere();
+        RunUntilStep(4);
+        Assert.Equal(Tutorial.TouchObjectsText, PanelText);
+        Assert.True(tutorial.sinkButton.interactable);
+        Assert.True(tutorial.fingerPointer!.activeSelf);
+        run.RunFor(2f);
+        Click(tutorial.sink);
+        Assert.True(BathRoom.instance!.isBrushing);
+        RunUntilStep(5);
+        Assert.False(tutorial.fingerPointer.activeSelf);
+        RunUntilStep(7);
+        Assert.False(BathRoom.instance.isBrushing);
+        Assert.Equal(Tutorial.ExcellentText, PanelText);
+        Assert.False(Prefs.HasKey(Constants.FIRST_START));
+        TapAnywhere();
+        run.Frames(2);
+        Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
+        Assert.Equal(1, Prefs.GetInt(Constants.FIRST_START));
+    }
+
+    [Fact]
+    public void Escape_puts_the_words_away_and_the_walkthrough_goes_on()
+    {
+        Open(Constants.TUTORIAL);
+        TapAnywhere();
+        run.RunFor(0.5f);
+        Assert.True(PanelShown);
+        run.backend.PressKey(Key.Escape);
+        run.RunFor(0.5f);
+        Assert.False(PanelShown);
+        Assert.False(Hud.isExitPanelOpen);
+        RunUntilStep(3);
+        TapAnywhere();
+        RunUntilStep(6);
+        Assert.True(PanelShown);
+    }
+}
+
+public class TutorialWayInTests : GameTest
+{
+    [Theory]
+    [InlineData(false, false, "FirstStartScene")]
+    [InlineData(true, false, "LivingRoom")]
+    [InlineData(false, true, "LivingRoom")]
+    public void Only_a_game_never_played_goes_through_the_cradle_into_the_walkthroughs(bool hasCoins, bool hasFirstStart, string expected)
+    {
+        GameScenes.RegisterAll();
+        if (hasCoins) Prefs.SetInt(Constants.COINS, 5);
+        if (hasFirstStart) Prefs.SetInt(Constants.FIRST_START, 1);
+        Assert.Equal(expected, Hide_Splash.NextScene());
+    }
+}
