@@ -14,7 +14,8 @@ namespace PetHouse.Engine;
 /// at 90 screenshot out/home.png
 /// at 100 quit
 /// </code>
-/// Positions are canvas pixels (720 x 1280, top-left origin). Verbs it does not know are kept for the game.
+/// Positions are canvas pixels of the scene on screen at that frame (720 x 1280, or 1280 x 720 in
+/// a landscape scene; top-left origin). Verbs it does not know are kept for the game.
 /// </summary>
 public static partial class AutopilotScript
 {
@@ -106,8 +107,9 @@ public static partial class AutopilotScript
         if (!float.TryParse(xs, style, CultureInfo.InvariantCulture, out float x) ||
             !float.TryParse(ys, style, CultureInfo.InvariantCulture, out float y))
             throw new FormatException($"'{xs} {ys}' is not a position in canvas pixels");
-        if (x < 0 || y < 0 || x > CanvasSpace.Width || y > CanvasSpace.Height)
-            throw new FormatException($"position ({xs}, {ys}) is outside the {CanvasSpace.Width}x{CanvasSpace.Height} canvas");
+        // The script is read before any scene is shown, so a position is checked against either orientation.
+        if (x < 0 || y < 0 || x > CanvasSpace.LongSide || y > CanvasSpace.LongSide || (x > CanvasSpace.ShortSide && y > CanvasSpace.ShortSide))
+            throw new FormatException($"position ({xs}, {ys}) is outside both the {CanvasSpace.ShortSide}x{CanvasSpace.LongSide} and the {CanvasSpace.LongSide}x{CanvasSpace.ShortSide} canvas");
         return new Vector2(x, y);
     }
 }

@@ -11,7 +11,7 @@ public interface IBackend : IDisposable
     void EndDraw();
     /// <summary>In place of drawing while the window is minimised: keeps the window's events coming.</summary>
     void SkipDraw();
-    /// <summary>The last presented frame in canvas pixels (720 x 1280).</summary>
+    /// <summary>The last presented frame in canvas pixels (720 x 1280, or 1280 x 720 in landscape).</summary>
     ImageData CaptureScreen();
     bool CloseRequested { get; }
     bool IsFocused { get; }

@@ -143,6 +143,7 @@ public static class EngineLoop
         Time.Reset();
         Input.Reset();
         Camera.Reset();
+        Screen.Reset();
         Clock.Reset();
         Application.Reset();
         backend = null;

@@ -90,9 +90,23 @@ public sealed class RectTransform : Transform
     }
 }
 
-/// <summary>The design canvas size every UI element is laid out in.</summary>
+/// <summary>
+/// The design canvas every UI element is laid out in: 720 x 1280 in portrait, 1280 x 720 in
+/// landscape. <see cref="Screen.orientation"/> switches it; everything that reads these follows.
+/// </summary>
 public static class CanvasSpace
 {
-    public const float Width = 720f;
-    public const float Height = 1280f;
+    public const float ShortSide = 720f;
+    public const float LongSide = 1280f;
+
+    public static float Width { get; private set; } = ShortSide;
+    public static float Height { get; private set; } = LongSide;
+
+    public static bool IsLandscape => Width > Height;
+
+    internal static void Set(bool landscape)
+    {
+        Width = landscape ? LongSide : ShortSide;
+        Height = landscape ? ShortSide : LongSide;
+    }
 }

@@ -9,6 +9,8 @@ public sealed class Scene
     /// <summary>Live scenes run their objects; a scene still being built or already unloaded does not.</summary>
     public bool isLive { get; internal set; }
     public bool isLoaded => isLive;
+    /// <summary>How the scene holds the screen (its registration says).</summary>
+    public ScreenOrientation orientation { get; internal set; } = ScreenOrientation.Portrait;
 
     internal Scene(string name, int buildIndex)
     {

@@ -6,7 +6,7 @@ namespace PetHouse.Engine;
 /// </summary>
 public static class SceneManager
 {
-    private sealed record Entry(string Name, Action<Scene> Build);
+    private sealed record Entry(string Name, Action<Scene> Build, ScreenOrientation Orientation);
 
     private sealed class PendingLoad
     {
@@ -35,11 +35,18 @@ public static class SceneManager
 
     public static bool IsLoading => pending.Count > 0;
 
-    public static void Register(string name, Action<Scene> buildScene)
+    /// <param name="orientation">
+    /// How the scene holds the screen: it is built on that canvas and the canvas turns to it when the
+    /// scene becomes active, before any of its objects wake.
+    /// </param>
+    public static void Register(string name, Action<Scene> buildScene, ScreenOrientation orientation = ScreenOrientation.Portrait)
     {
         if (build.Exists(e => e.Name == name)) throw new ArgumentException($"scene \"{name}\" is registered twice");
-        build.Add(new Entry(name, buildScene));
+        build.Add(new Entry(name, buildScene, orientation));
     }
+
+    /// <summary>The orientation a registered scene is shown in; portrait for a name not in the build.</summary>
+    public static ScreenOrientation OrientationOf(string name) => build.Find(e => e.Name == name)?.Orientation ?? ScreenOrientation.Portrait;
 
     public static int GetBuildIndex(string name) => build.FindIndex(e => e.Name == name);
 
@@ -103,11 +110,18 @@ public static class SceneManager
 
     private static Scene BuildScene(Entry e)
     {
-        var scene = new Scene(e.Name, build.IndexOf(e));
+        var scene = new Scene(e.Name, build.IndexOf(e)) { orientation = e.Orientation };
         var previous = building;
+        var shown = Screen.orientation;
         building = scene;
+        // A scene built in the background is laid out on its own canvas while the old one is still on screen.
+        Screen.orientation = e.Orientation;
         try { e.Build(scene); }
-        finally { building = previous; }
+        finally
+        {
+            building = previous;
+            Screen.orientation = shown;
+        }
         return scene;
     }
 
@@ -120,6 +134,7 @@ public static class SceneManager
         World.UnloadScene(old);
         sceneUnloaded?.Invoke(old);
         scene.isLive = true;
+        Screen.orientation = scene.orientation;
         World.ActivateScene(scene);
         sceneLoaded?.Invoke(scene);
     }

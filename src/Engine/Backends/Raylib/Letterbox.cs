@@ -17,8 +17,10 @@ public readonly struct Letterbox
         this.scale = scale;
     }
 
-    public static Letterbox Fit(float windowWidth, float windowHeight,
-        float canvasWidth = CanvasSpace.Width, float canvasHeight = CanvasSpace.Height)
+    /// <summary>The canvas of the orientation in force.</summary>
+    public static Letterbox Fit(float windowWidth, float windowHeight) => Fit(windowWidth, windowHeight, CanvasSpace.Width, CanvasSpace.Height);
+
+    public static Letterbox Fit(float windowWidth, float windowHeight, float canvasWidth, float canvasHeight)
     {
         // A minimised window can report a zero size; keep the maths finite.
         if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(new Rect(0, 0, canvasWidth, canvasHeight), 1f);

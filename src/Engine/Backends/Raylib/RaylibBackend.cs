@@ -4,14 +4,15 @@ using RlColor = Raylib_cs.Color;
 namespace PetHouse.Engine;
 
 /// <summary>
-/// The desktop window. Every frame is drawn into a 720 x 1280 canvas texture, which is then scaled
-/// (bilinear) into the window with bars on the spare sides. The left mouse button is pointer 0 in
+/// The desktop window. Every frame is drawn into a canvas texture of the orientation in force
+/// (720 x 1280 or 1280 x 720), which is then scaled (bilinear) into the window with bars on the spare sides. The left mouse button is pointer 0 in
 /// canvas pixels; Escape is left to the game as its back key.
 /// </summary>
 public sealed unsafe class RaylibBackend : IBackend
 {
     public static readonly Color32 BarColor = new(12, 12, 16, 255);
-    private const int CanvasWidth = (int)CanvasSpace.Width, CanvasHeight = (int)CanvasSpace.Height;
+    private int CanvasWidth => canvas.Texture.Width;
+    private int CanvasHeight => canvas.Texture.Height;
 
     private static bool windowOpen;
 
@@ -32,7 +33,8 @@ public sealed unsafe class RaylibBackend : IBackend
     public bool IsFocused => Raylib.IsWindowFocused();
     public bool IsMinimized => Raylib.IsWindowMinimized();
     public (int width, int height) WindowSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>Where the canvas now on screen sits in the window.</summary>
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), CanvasWidth, CanvasHeight);
 
     /// <param name="title">The window's title.</param>
     /// <param name="windowSize">A fixed first size; otherwise 9:16 fitted to the monitor.</param>
@@ -63,9 +65,23 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(canvas.Texture, TextureWrap.Clamp);
+        canvas = MakeCanvas();
+    }
+
+    private static RenderTexture2D MakeCanvas()
+    {
+        var texture = Raylib.LoadRenderTexture((int)CanvasSpace.Width, (int)CanvasSpace.Height);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>The canvas turned with the screen's orientation: the next frame is drawn on one of the new shape.</summary>
+    private void FollowOrientation()
+    {
+        if (canvas.Texture.Width == (int)CanvasSpace.Width && canvas.Texture.Height == (int)CanvasSpace.Height) return;
+        Raylib.UnloadRenderTexture(canvas);
+        canvas = MakeCanvas();
     }
 
     private static void FitToMonitor()
@@ -139,6 +155,7 @@ public sealed unsafe class RaylibBackend : IBackend
 
     public void BeginDraw()
     {
+        FollowOrientation();
         Raylib.BeginTextureMode(canvas);
         renderer.BeginFrame();
     }
@@ -162,7 +179,7 @@ public sealed unsafe class RaylibBackend : IBackend
         StartupTrace.FramePresented(Time.frameCount, renderer.DrawnThisFrame);
     }
 
-    /// <summary>The last finished canvas, 720 x 1280, top row first, opaque.</summary>
+    /// <summary>The last finished canvas in its orientation, top row first, opaque.</summary>
     public ImageData CaptureScreen()
     {
         var image = Raylib.LoadImageFromTexture(canvas.Texture);
