@@ -36,8 +36,9 @@ public static class SceneManager
     public static bool IsLoading => pending.Count > 0;
 
     /// <param name="orientation">
-    /// How the scene holds the screen: it is built on that canvas and the canvas turns to it when the
-    /// scene becomes active, before any of its objects wake.
+    /// How the scene holds the screen: it is built on that canvas (its definition may set
+    /// <see cref="Screen.orientation"/> itself as it starts) and the canvas turns to it when the scene
+    /// becomes active, before any of its objects wake.
     /// </param>
     public static void Register(string name, Action<Scene> buildScene, ScreenOrientation orientation = ScreenOrientation.Portrait)
     {
@@ -110,13 +111,18 @@ public static class SceneManager
 
     private static Scene BuildScene(Entry e)
     {
-        var scene = new Scene(e.Name, build.IndexOf(e)) { orientation = e.Orientation };
+        var scene = new Scene(e.Name, build.IndexOf(e));
         var previous = building;
         var shown = Screen.orientation;
         building = scene;
-        // A scene built in the background is laid out on its own canvas while the old one is still on screen.
+        // A scene built in the background is laid out on its own canvas while the old one is still
+        // on screen. Its definition may turn the screen itself; the scene keeps what it ends with.
         Screen.orientation = e.Orientation;
-        try { e.Build(scene); }
+        try
+        {
+            e.Build(scene);
+            scene.orientation = Screen.orientation;
+        }
         finally
         {
             building = previous;

@@ -58,6 +58,25 @@ public class ScreenOrientationTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_definition_may_turn_the_screen_itself_without_turning_the_one_on_show()
+    {
+        float builtOn = 0;
+        SceneManager.Register("Game", _ =>
+        {
+            Screen.orientation = ScreenOrientation.LandscapeRight;
+            builtOn = CanvasSpace.Width;
+        });
+        var load = SceneManager.LoadSceneAsync("Game");
+        load.allowSceneActivation = false;
+        run.Frame();
+        Assert.Equal((1280f, 720f), (builtOn, CanvasSpace.Width));
+        load.allowSceneActivation = true;
+        run.Frame();
+        Assert.Equal(ScreenOrientation.LandscapeRight, SceneManager.GetActiveScene().orientation);
+        Assert.Equal(1280f, CanvasSpace.Width);
+    }
+
+    [Fact]
     public void Cameras_keep_their_height_in_world_units_and_widen_in_landscape()
     {
         var camera = new GameObject("camera").AddComponent<Camera>();

@@ -19,7 +19,8 @@ public class MiniGames : Behaviour
 
     protected override void Start()
     {
-        // A game left while its pause held the time still runs again here.
+        // Back from a landscape game, and a game left while its pause held the time still runs again here.
+        Screen.orientation = ScreenOrientation.Portrait;
         Time.timeScale = 1f;
         BackKey.SetSceneStep(OnButton_Close);
     }

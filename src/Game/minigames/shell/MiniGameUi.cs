@@ -3,8 +3,8 @@ using PetHouse.Art;
 namespace PetHouse;
 
 /// <summary>
-/// Building blocks of the mini-games' screens, on the HUD's look: a canvas, full-screen panels with
-/// a title card, word buttons, round buttons and on/off switches.
+/// Building blocks of the mini-games' screens, on the HUD's look: a canvas, full-screen panels,
+/// word buttons, round buttons and on/off switches.
 /// </summary>
 internal static class MiniGameUi
 {
@@ -26,14 +26,6 @@ internal static class MiniGameUi
         var panel = UiKit.Node(parent, name);
         if (dim) UiKit.Backdrop(panel.transform);
         return panel;
-    }
-
-    /// <summary>A cream card in the middle of a panel with a title at its top.</summary>
-    public static GameObject Card(Transform panel, string title, Vector2 size, Vector2? pos = null)
-    {
-        var card = UiKit.Card(panel, "Card", UiKit.Centre, pos ?? Vector2.Zero, size);
-        UiKit.Label(card.transform, "Title", title, 50, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 64), new Vector2(size.X - 60, 80));
-        return card;
     }
 
     public static Text Words(Transform parent, string name, string text, int size, Vector2 anchor, Vector2 pos, Vector2 box, Color32? colour = null, bool outline = false) =>
@@ -71,27 +63,5 @@ internal static class MiniGameUi
         var sound = Switch(parent, "SoundToggle", HudIcons.SoundOn(), HudIcons.SoundOff(), anchor, pos + new Vector2(-66, 0), onSound);
         var music = Switch(parent, "MusicToggle", HudIcons.MusicOn(), HudIcons.MusicOff(), anchor, pos + new Vector2(66, 0), onMusic);
         return (sound, music);
-    }
-
-    /// <summary>A yes/no question in a card over a dimmed screen, hidden until asked.</summary>
-    public static GameObject Question(Transform parent, string name, string question, Action yes, Action no)
-    {
-        var panel = Panel(parent, name, dim: true);
-        var card = UiKit.Card(panel.transform, "Card", UiKit.Centre, Vector2.Zero, new Vector2(600, 400));
-        Words(card.transform, "Question", question, 44, UiKit.Top, new Vector2(0, 120), new Vector2(520, 160));
-        Pill(card.transform, "Yes", "Yes", HudArt.Green, UiKit.Bottom, new Vector2(-130, -50), yes, new Vector2(220, 100));
-        Pill(card.transform, "No", "No", HudArt.Red, UiKit.Bottom, new Vector2(130, -50), no, new Vector2(220, 100));
-        panel.SetActive(false);
-        return panel;
-    }
-
-    /// <summary>Shows exactly the panels in <paramref name="shown"/> among <paramref name="all"/>.</summary>
-    public static void ShowOnly(GameObject?[] all, params GameObject?[] shown)
-    {
-        foreach (var p in all)
-        {
-            if (!p) continue;
-            p!.SetActive(Array.IndexOf(shown, p) >= 0);
-        }
     }
 }

@@ -118,7 +118,6 @@ public class MiniGame2GameManager : Behaviour
         }
     }
 
-    /// <summary>Puts one food on a free whole-number spot of the field; with no spot free in 200 tries the game ends.</summary>
     /// <summary>The clock stops with a pause; <see cref="ContinueClock"/> runs it on without counting the pause.</summary>
     public void PauseClock() => pausedAt = Time.time;
 
@@ -130,6 +129,7 @@ public class MiniGame2GameManager : Behaviour
         StartCoroutine(Timer());
     }
 
+    /// <summary>Puts one food on a free whole-number spot of the field; with no spot free in 200 tries the game ends.</summary>
     public void GenerateRandomSnakeFood()
     {
         for (int attempt = 0; attempt < FoodPlacementTries; attempt++)
@@ -187,8 +187,7 @@ public class MiniGame2GameManager : Behaviour
 
     public void GameOver()
     {
-        if (!Prefs.HasKey(MiniGame2Constants.HIGH_SCORE) || Score > Prefs.GetInt(MiniGame2Constants.HIGH_SCORE))
-            Prefs.SetInt(MiniGame2Constants.HIGH_SCORE, Score);
+        BestScore.Submit(MiniGame2Constants.HIGH_SCORE, Score);
         Shell?.OnGameOver();
         StopAllCoroutines();
         HouseReward.PayGame(Score / CoinsPerPoints);

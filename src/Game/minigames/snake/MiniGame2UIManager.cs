@@ -3,9 +3,10 @@ using System.Globalization;
 namespace PetHouse;
 
 /// <summary>
-/// The snake's menus and dialogs: start menu, how to play, best score, the field with its controls,
-/// the end panel, pause with its own switches, and the quit and exit questions. Escape pauses a
-/// running game, backs out of a menu page, and otherwise asks whether to go back to the games.
+/// The snake's menus and dialogs on the shared mini-game shell: start menu, how to play, best
+/// score, the field with its controls, the end panel, pause with its own switches, and the quit
+/// and exit questions. Escape pauses a running game, backs out of a menu page or dialog, and
+/// otherwise asks whether to go back to the games.
 /// </summary>
 public class MiniGame2UIManager : Behaviour
 {
@@ -17,34 +18,33 @@ public class MiniGame2UIManager : Behaviour
     public Toggle? toggleSound, toggleMusic, togglePauseSound, togglePauseMusic;
     public GameObject? backgroundMusic;
 
-    private GameObject?[] List => new[] { mainPanel, instructionsPanel, highScorePanel, gamePlayUIPanel, gamePlayPanel, gameOverPanel };
+    private MiniGameSwitches? switches;
+    private MiniGamePanels panels = new();
+    private MiniGamePause? pause;
 
     private static MiniGame2GameManager? Game => MiniGame2GameManager.instance;
 
+    /// <summary>The snake's pause clears the game's running flag and leaves the time scale alone.</summary>
+    public MiniGamePause Pause => pause ??= new MiniGamePause(PauseStyle.Flag,
+        () => Game && Game!.isGameRunning,
+        running => { if (Game) Game!.isGameRunning = running; });
+
     protected override void Start()
     {
-        // The desktop window keeps the portrait canvas, so the field is laid out upright.
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
         instance = this;
-        if (Prefs.HasKey(MiniGame2Constants.SOUND)) SetWidget(toggleSound, Prefs.GetInt(MiniGame2Constants.SOUND) == 1);
-        else
+        panels = new MiniGamePanels(mainPanel, instructionsPanel, highScorePanel, gamePlayUIPanel, gamePlayPanel, gameOverPanel)
+            .Back(instructionsPanel, OnButton_Home)
+            .Back(highScorePanel, OnButton_Home)
+            .Back(pausePanel, OnButton_Continue)
+            .Back(quitPanel, OnButton_QuitNo)
+            .Back(exitPanel, OnButton_ExitNo);
+        panels.SceneStep(OnBackKey);
+        switches = new MiniGameSwitches(MiniGame2Constants.SOUND, MiniGame2Constants.MUSIC, new MusicObject(() => backgroundMusic), Click)
         {
-            Prefs.SetInt(MiniGame2Constants.SOUND, 1);
-            SetWidget(toggleSound, true);
-        }
-        if (Prefs.HasKey(MiniGame2Constants.MUSIC)) SetWidget(toggleMusic, Prefs.GetInt(MiniGame2Constants.MUSIC) == 1);
-        else
-        {
-            Prefs.SetInt(MiniGame2Constants.MUSIC, 1);
-            SetWidget(toggleMusic, true);
-        }
-        if (backgroundMusic) backgroundMusic!.SetActive(toggleMusic != null && toggleMusic.isOn);
-        UpdateSoundToggles();
-        BackKey.SetSceneStep(OnBackKey);
-    }
-
-    private static void SetWidget(Toggle? widget, bool on)
-    {
-        if (widget != null) widget.isOn = on;
+            menuSound = toggleSound, menuMusic = toggleMusic, pauseSound = togglePauseSound, pauseMusic = togglePauseMusic,
+        };
+        switches.StartUp();
     }
 
     private static void Click()
@@ -53,38 +53,16 @@ public class MiniGame2UIManager : Behaviour
         if (sounds) sounds!.PlaySound(sounds.button);
     }
 
-    public void UpdateSoundToggles()
-    {
-        bool sound = Prefs.GetInt(MiniGame2Constants.SOUND, 0) == 1, music = Prefs.GetInt(MiniGame2Constants.MUSIC, 0) == 1;
-        SetWidget(toggleSound, sound);
-        SetWidget(togglePauseSound, sound);
-        SetWidget(toggleMusic, music);
-        SetWidget(togglePauseMusic, music);
-    }
+    public void UpdateSoundToggles() => switches?.Refresh();
 
-    public void OnToggle_Sound(bool value)
-    {
-        if (value)
-        {
-            Prefs.SetInt(MiniGame2Constants.SOUND, 1);
-            Click();
-        }
-        else Prefs.SetInt(MiniGame2Constants.SOUND, 0);
-        UpdateSoundToggles();
-    }
+    public void OnToggle_Sound(bool value) => switches?.OnSound(value);
 
-    public void OnToggle_Music(bool value)
-    {
-        Click();
-        Prefs.SetInt(MiniGame2Constants.MUSIC, value ? 1 : 0);
-        if (backgroundMusic) backgroundMusic!.SetActive(value);
-        UpdateSoundToggles();
-    }
+    public void OnToggle_Music(bool value) => switches?.OnMusic(value);
 
     public void OnButton_Play()
     {
         Click();
-        MiniGameUi.ShowOnly(List, gamePlayUIPanel, gamePlayPanel);
+        panels.ShowOnly(gamePlayUIPanel, gamePlayPanel);
         if (Game) Game!.ResetGame();
     }
 
@@ -97,71 +75,56 @@ public class MiniGame2UIManager : Behaviour
     public void OnButton_Home()
     {
         Click();
-        MiniGameUi.ShowOnly(List, mainPanel);
-        BackKey.Closed(instructionsPanel!);
-        BackKey.Closed(highScorePanel!);
+        panels.ShowOnly(mainPanel);
     }
 
     public void OnButton_Instructions()
     {
         Click();
-        MiniGameUi.ShowOnly(List, instructionsPanel);
-        if (instructionsPanel) BackKey.Opened(instructionsPanel!, OnButton_Home);
+        panels.ShowOnly(instructionsPanel);
     }
 
     public void OnButton_HighScore()
     {
         Click();
-        MiniGameUi.ShowOnly(List, highScorePanel);
-        if (highScoreText) highScoreText!.text = Prefs.GetInt(MiniGame2Constants.HIGH_SCORE, 0).ToString(CultureInfo.InvariantCulture);
-        if (highScorePanel) BackKey.Opened(highScorePanel!, OnButton_Home);
+        panels.ShowOnly(highScorePanel);
+        if (highScoreText) highScoreText!.text = BestScore.Read(MiniGame2Constants.HIGH_SCORE).ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnButton_Pause()
     {
-        if (!Game || !Game!.isGameRunning) return;
+        if (!Pause.CanPause) return;
         Click();
-        Game.isGameRunning = false;
-        Game.PauseClock();
-        if (pausePanel) pausePanel!.SetActive(true);
+        Pause.Pause();
+        Game?.PauseClock();
+        panels.Show(pausePanel);
         UpdateSoundToggles();
-        if (pausePanel) BackKey.Opened(pausePanel!, OnButton_Continue);
     }
 
     public void OnButton_Continue()
     {
         Click();
-        if (Game)
-        {
-            Game!.isGameRunning = true;
-            Game.ContinueClock();
-        }
-        if (pausePanel) pausePanel!.SetActive(false);
-        if (pausePanel) BackKey.Closed(pausePanel!);
+        Pause.Resume();
+        Game?.ContinueClock();
+        panels.Hide(pausePanel);
     }
 
-    public void OnButton_Quit()
-    {
-        if (quitPanel) quitPanel!.SetActive(true);
-        if (quitPanel) BackKey.Opened(quitPanel!, OnButton_QuitNo);
-    }
+    public void OnButton_Quit() => panels.Show(quitPanel);
 
     public void OnButton_QuitYes()
     {
-        Hide(quitPanel);
-        Hide(pausePanel);
+        panels.Hide(quitPanel);
+        panels.Hide(pausePanel);
         OnButton_Home();
     }
 
-    public void OnButton_QuitNo() => Hide(quitPanel);
+    public void OnButton_QuitNo() => panels.Hide(quitPanel);
 
     /// <summary>Asks whether to leave for the games (the menu's exit button and Escape).</summary>
     public void OpenExitPanel()
     {
         Click();
-        if (!exitPanel) return;
-        exitPanel!.SetActive(true);
-        BackKey.Opened(exitPanel, OnButton_ExitNo);
+        panels.Show(exitPanel);
     }
 
     public void OnButton_Exit() => SceneManager.LoadScene(Constants.MINIGAMES);
@@ -175,7 +138,7 @@ public class MiniGame2UIManager : Behaviour
     public void OnButton_ExitNo()
     {
         Click();
-        Hide(exitPanel);
+        panels.Hide(exitPanel);
     }
 
     public void OnButton_Left() => Turn(Direction.Left);
@@ -202,21 +165,14 @@ public class MiniGame2UIManager : Behaviour
     /// <summary>The end panel, with the score of the game and the best score, which the game has stored already.</summary>
     public void OnGameOver()
     {
-        MiniGameUi.ShowOnly(List, gameOverPanel);
+        panels.ShowOnly(gameOverPanel);
         if (gameoverScoreText && scoreText) gameoverScoreText!.text = scoreText!.text;
-        if (gameOverHighScoreText) gameOverHighScoreText!.text = Prefs.GetInt(MiniGame2Constants.HIGH_SCORE, 0).ToString(CultureInfo.InvariantCulture);
+        if (gameOverHighScoreText) gameOverHighScoreText!.text = BestScore.Read(MiniGame2Constants.HIGH_SCORE).ToString(CultureInfo.InvariantCulture);
     }
 
     private void OnBackKey()
     {
-        if (Game && Game!.isGameRunning) OnButton_Pause();
+        if (Pause.CanPause) OnButton_Pause();
         else OpenExitPanel();
-    }
-
-    private static void Hide(GameObject? panel)
-    {
-        if (!panel) return;
-        panel!.SetActive(false);
-        BackKey.Closed(panel);
     }
 }

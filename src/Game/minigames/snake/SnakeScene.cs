@@ -4,22 +4,26 @@ using PetHouse.Art.MiniGames;
 namespace PetHouse;
 
 /// <summary>
-/// The snake's scene, "MiniGame2". The desktop canvas is portrait, so the field stands upright:
-/// score, clock and pause along the top, the lawn with its hedges in the middle, the arrow pad
-/// below. The camera shows 9 x 16 units; food lies on the whole units between the hedges.
+/// The snake's scene, "MiniGame2", in landscape: score, clock and pause along the top, the lawn
+/// with its hedges across the whole width, the arrows along the bottom. The camera shows
+/// 22.8 x 12.8 units; food lies on the whole units between the hedges.
 /// </summary>
 public static class SnakeScene
 {
-    public const float CameraSize = 8f;
-    public static readonly Vector3 CameraPosition = new(0, -1.25f, -10);
-    /// <summary>The field's top and bottom edges in world units (canvas y 130 and 950).</summary>
-    public const float FieldTop = 5.125f, FieldBottom = -5.125f;
+    public const float CameraSize = 6.4f;
+    /// <summary>A little above the origin, so the rows food lies in (-3 to 2) sit in the middle of the lawn.</summary>
+    public static readonly Vector3 CameraPosition = new(0, 0.25f, -10);
+    private const float PixelsPerUnit = CanvasSpace.ShortSide / 2f / CameraSize;
+    /// <summary>The field's top and bottom edges in world units: under the score bar, above the arrows.</summary>
+    public const float FieldTop = 0.25f + CameraSize - SnakeMenus.TopBarHeight / PixelsPerUnit;
+    public const float FieldBottom = 0.25f - CameraSize + SnakeMenus.DeckHeight / PixelsPerUnit;
     public const float HedgeThickness = 0.3f;
     public const float SnakeSpeed = 0.065f;
     public const float PartSpacing = 0.26f;
 
     public static void Build(Scene scene)
     {
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = CameraSize;
         camera.transform.localPosition = CameraPosition;
@@ -52,10 +56,6 @@ public static class SnakeScene
         var game = new GameObject("MiniGame2GameManager").AddComponent<MiniGame2GameManager>();
         game.snakePrefab = SnakeTemplate();
         game.snakeFoods = FoodTemplates();
-        game.leftBorderInset = 1.0f;
-        game.rightBorderInset = 0.5f;
-        game.foodRowFrom = -4;
-        game.foodRowTo = 5;
 
         var ui = new GameObject("MiniGame2UIManager").AddComponent<MiniGame2UIManager>();
         ui.gamePlayPanel = field;
