@@ -15,8 +15,8 @@ public class MiniGamesWindowTests
         at 110 screenshot hub.png
         at 120 click 535 270
         at 170 screenshot menu.png
-        at 180 click 360 615
-        at 220 click 360 420
+        at 180 click 885 220
+        at 220 click 640 400
         at 250 screenshot run.png
         at 255 key Escape
         at 280 screenshot pause.png
@@ -26,7 +26,8 @@ public class MiniGamesWindowTests
         at 401 quit
         """;
 
-    private static readonly Rect Field = new(40, 160, 640, 760);
+    /// <summary>The snake's lawn on its landscape canvas, between the score bar and the arrows.</summary>
+    private static readonly Rect Field = new(40, 120, 1200, 450);
 
     private static bool White(Color32 c) => c.r > 245 && c.g > 245 && c.b > 245;
     private static bool Lawn(Color32 c) => c.g > c.r + 25 && c.g > c.b + 40;
@@ -45,7 +46,8 @@ public class MiniGamesWindowTests
         Assert.True(hub.DominantColor(new Rect(0, 1000, 720, 60)).b > 200, "the hub's backdrop is missing");
 
         var menu = run.Screenshot("menu.png");
-        Assert.True(menu.CountPixels(Screenshot.NearTo(HudArt.Green, 30), new Rect(200, 570, 320, 90)) > 5000, "no Play button on the snake's menu");
+        Assert.True(menu.CountPixels(Screenshot.NearTo(HudArt.Green, 30), new Rect(740, 185, 290, 70)) > 5000, "no Play button on the snake's menu");
+        Assert.Equal((1280, 720), (menu.Width, menu.Height));
 
         var play = run.Screenshot("run.png");
         Assert.True(play.CountPixels(Lawn, Field) > Field.width * Field.height * 0.8f, "the field is not a lawn");
@@ -53,10 +55,11 @@ public class MiniGamesWindowTests
         Assert.True(play.CountPixels(c => c.r > 180 && c.g < 120 && c.b < 130, Field) > 150, "no fruit on the lawn");
 
         var pause = run.Screenshot("pause.png");
-        Assert.True(pause.CountPixels(c => c.r > 235 && c.g > 210 && c.b > 170, new Rect(160, 450, 400, 60)) > 15000, "the pause card is not up");
+        Assert.True(pause.CountPixels(c => c.r > 235 && c.g > 210 && c.b > 170, new Rect(390, 325, 480, 25)) > 10000, "the pause card is not up");
         Assert.True(pause.CountPixels(Lawn, Field) < play.CountPixels(Lawn, Field) / 2, "the field is not dimmed behind the pause");
 
         var puzzle = run.Screenshot("puzzle.png");
+        Assert.Equal((720, 1280), (puzzle.Width, puzzle.Height));
         var tray = new Rect(20, 700, 680, 560);
         Assert.True(puzzle.CountPixels(c => c.b > 200 && c.r < 150, tray) > 20000, "no pieces of sky in the tray");
         Assert.True(puzzle.DistinctColors(new Rect(140, 70, 440, 590)) > 50, "the board shows no picture to match");

@@ -2,7 +2,7 @@ using PetHouse.Engine;
 
 namespace PetHouse.Tests.Window;
 
-/// <summary>A saved canvas (720 x 1280, top-left origin) with the questions pixel tests ask of it.</summary>
+/// <summary>A saved canvas (720 x 1280, or 1280 x 720 from a landscape scene; top-left origin) with the questions pixel tests ask of it.</summary>
 public sealed class Screenshot
 {
     public ImageData Image { get; }

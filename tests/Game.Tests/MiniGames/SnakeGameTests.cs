@@ -121,6 +121,20 @@ public class SnakeGameTests : SnakeTest
         Assert.True(Head.transform.position.X < before.X);
     }
 
+    [Theory]
+    [InlineData(1100, 400)]
+    [InlineData(100, 560)]
+    public void The_tap_that_sets_the_snake_going_turns_it_nowhere(int x, int y)
+    {
+        OpenSnake();
+        Ui.OnButton_Play();
+        run.Frames(2);
+        run.Tap(new Vector2(x, y));
+        run.Frames(5);
+        Assert.True(Game.isGameRunning);
+        Assert.Equal(0f, Head.transform.rotation);
+    }
+
     [Fact]
     public void A_finger_held_still_makes_the_snake_half_as_fast_again()
     {

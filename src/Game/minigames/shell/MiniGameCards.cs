@@ -54,7 +54,6 @@ public static class MiniGameCards
         {
             left = new CardStack(Column(card.transform, "PictureColumn", -width / 4, below, width / 2), width / 2, 0);
             right = new CardStack(Column(card.transform, "ButtonColumn", width / 4, below, width / 2), width / 2, 0);
-            left.Space(20);
             left.Picture("Picture", picture, new Vector2(400, 300));
         }
         else
@@ -71,6 +70,10 @@ public static class MiniGameCards
             // Each column is as tall as the taller one, so what it holds stays inside it.
             foreach (var column in new[] { left.node, right.node })
                 ((RectTransform)column).sizeDelta = new Vector2(width / 2, body);
+            // The picture stands in the middle of the height the buttons take.
+            var pictureColumn = (RectTransform)left.node;
+            pictureColumn.anchoredPosition += new Vector2(0, (body - left.Height) / 2);
+            pictureColumn.sizeDelta = new Vector2(width / 2, left.Height);
         }
         Fit(card, wide ? below + body : right.Height);
         MiniGameUi.Round(card.transform, "ExitButton", MiniGameIcons.Back(), UiKit.TopLeft, new Vector2(-20, -20), onExit, new Vector2(96, 96));

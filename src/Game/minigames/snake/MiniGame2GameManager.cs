@@ -90,6 +90,8 @@ public class MiniGame2GameManager : Behaviour
         waiting = true;
         arrowPressed = false;
         yield return firstPress ??= new WaitUntil(StartTouched);
+        // The touch that sets the snake going is where a swipe starts; a tap then turns nothing.
+        if (MiniGame2SwipeManager.instance) MiniGame2SwipeManager.instance!.DetectSwipe();
         waiting = false;
         pausedAt = float.NaN;
         isGameRunning = true;

@@ -1,0 +1,74 @@
+namespace PetHouse.Tests.Games;
+
+/// <summary>
+/// Which handler of which mini-game leaves the global time scale where. A game whose pause holds the
+/// time still must put it back to 1 in the handlers that go on playing; the snake's pause is a flag
+/// and never touches it. A game joins with its rows: the scene, the handler and the scale after it,
+/// starting from a time scale of 0.5 so that "left alone" shows.
+/// </summary>
+public class TimeScaleTableTests : GameTest
+{
+    public sealed record Row(string Name, string Scene, Action Press, float Expected)
+    {
+        public override string ToString() => Name;
+    }
+
+    private const float Untouched = 0.5f;
+
+    private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;
+
+    public static readonly Row[] Rows =
+    {
+        new("snake play", Constants.MINI_GAME_2, () => Snake.OnButton_Play(), Untouched),
+        new("snake replay", Constants.MINI_GAME_2, () => Snake.OnButton_Replay(), Untouched),
+        new("snake home", Constants.MINI_GAME_2, () => Snake.OnButton_Home(), Untouched),
+        new("snake pause", Constants.MINI_GAME_2, () => { MiniGame2GameManager.instance!.isGameRunning = true; Snake.OnButton_Pause(); }, Untouched),
+        new("snake continue", Constants.MINI_GAME_2, () => Snake.OnButton_Continue(), Untouched),
+        new("snake give up", Constants.MINI_GAME_2, () => Snake.OnButton_QuitYes(), Untouched),
+        new("snake exit", Constants.MINI_GAME_2, () => Snake.OnButton_ExitYes(), Untouched),
+    };
+
+    public static TheoryData<string> RowNames
+    {
+        get
+        {
+            var names = new TheoryData<string>();
+            foreach (var row in Rows) names.Add(row.Name);
+            return names;
+        }
+    }
+
+    public TimeScaleTableTests()
+    {
+        Keeper<XpLevel>("XpLevel");
+        Keeper<EnergyHandler>("EnergyHandler");
+        MiniGameScenes.Register();
+    }
+
+    [Theory]
+    [MemberData(nameof(RowNames))]
+    public void A_handler_leaves_the_time_scale_as_its_game_says(string name)
+    {
+        var row = Rows.Single(r => r.Name == name);
+        SceneManager.LoadScene(row.Scene);
+        run.Frames(2);
+        Time.timeScale = Untouched;
+        row.Press();
+        Assert.Equal(row.Expected, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_hub_puts_the_time_scale_back_to_1_and_the_screen_back_upright()
+    {
+        SceneManager.LoadScene(Constants.MINI_GAME_2);
+        run.Frames(2);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.orientation);
+        Time.timeScale = 0f;
+        Snake.OnButton_ExitYes();
+        run.Frames(2);
+        Assert.Equal(Constants.MINIGAMES, SceneManager.GetActiveScene().name);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(ScreenOrientation.Portrait, Screen.orientation);
+        Assert.Equal(720f, CanvasSpace.Width);
+    }
+}
