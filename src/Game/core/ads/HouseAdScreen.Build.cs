@@ -24,14 +24,15 @@ public sealed partial class HouseAdScreen
         screen.backdrop.raycastTarget = true; // nothing behind the advert takes a touch
         advert.AddComponent<TouchBlocker>();
 
-        // Laid out upright; on a landscape screen the whole advert is shown smaller, upright in the middle.
+        // Laid out upright; on a landscape screen the picture and its words are shown smaller, upright in
+        // the middle, while the badge, the countdown and the close button keep to the corners.
         var frame = UiKit.Node(advert.transform, "Frame", UiKit.Centre, Vector2.Zero, new Vector2(CanvasSpace.ShortSide, CanvasSpace.LongSide), UiKit.Centre).transform;
         frame.gameObject.AddComponent<UprightFrame>();
 
-        var badge = UiKit.Node(frame, "Badge", UiKit.TopLeft, new Vector2(140, 44), new Vector2(84, 46));
+        var badge = UiKit.Node(advert.transform, "Badge", UiKit.TopLeft, new Vector2(140, 44), new Vector2(84, 46));
         screen.badge = UiKit.Sliced(badge, HudArt.Pill(AdArt.FirstNetworkColour), HudArt.PillBorder, 46f / 96f);
         UiKit.Label(badge.transform, "Word", "Ad", 26, Color32.white, TextAnchor.MiddleCenter, UiKit.Centre, new Vector2(0, -3), new Vector2(64, 34), outline: true);
-        screen.networkText = UiKit.Label(frame, "Network", "", 26, Color32.white, TextAnchor.MiddleLeft,
+        screen.networkText = UiKit.Label(advert.transform, "Network", "", 26, Color32.white, TextAnchor.MiddleLeft,
             UiKit.TopLeft, new Vector2(236, 48), new Vector2(300, 40), outline: true);
 
         screen.rays = UiKit.Picture(frame, "Rays", AdArt.Rays(), UiKit.Centre, new Vector2(0, -170), new Vector2(700, 700)).gameObject;
@@ -46,7 +47,7 @@ public sealed partial class HouseAdScreen
         screen.rewardText = UiKit.Label(frame, "Reward", WatchText, 34, HudArt.Gold, TextAnchor.MiddleCenter,
             UiKit.Bottom, new Vector2(0, -150), new Vector2(660, 80), outline: true);
 
-        var countdown = UiKit.Node(frame, "Countdown", UiKit.TopRight, new Vector2(-24, 24), new Vector2(96, 96));
+        var countdown = UiKit.Node(advert.transform, "Countdown", UiKit.TopRight, new Vector2(-24, 24), new Vector2(96, 96));
         UiKit.Picture(countdown.transform, "Disc", AdArt.CountdownDisc(), UiKit.Centre, Vector2.Zero, new Vector2(96, 96));
         var ring = UiKit.Picture(countdown.transform, "Ring", AdArt.CountdownRing(), UiKit.Centre, Vector2.Zero, new Vector2(96, 96));
         ring.type = Image.Type.Filled;
@@ -57,7 +58,7 @@ public sealed partial class HouseAdScreen
             UiKit.Centre, new Vector2(0, -2), new Vector2(70, 60), outline: true);
         screen.countdown = countdown;
 
-        screen.closeButton = UiKit.Button(frame, "Close", HudIcons.Close(), UiKit.TopLeft, CloseButtonCentre,
+        screen.closeButton = UiKit.Button(advert.transform, "Close", HudIcons.Close(), UiKit.TopLeft, CloseButtonCentre,
             new Vector2(96, 96), screen.OnButton_Close, UiKit.Centre).gameObject;
         advert.SetActive(false);
 
