@@ -3,7 +3,7 @@ using PetHouse.Engine;
 namespace PetHouse.Tests.Window;
 
 /// <summary>One activity in each activity room and a night in bed, in the real window: the coins and the room's bar move.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ActivityWindowCollection.Name)]
 public class ActivityWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(150);

@@ -3,7 +3,7 @@ using PetHouse.Engine;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The bathroom in the real window: a shower with sponge and shower head, and the toilet door slid open.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(BathWindowCollection.Name)]
 public class BathWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

@@ -1,6 +1,6 @@
 namespace PetHouse.Tests.Window;
 
-[Collection(WindowCollection.Name)]
+[Collection(HudWindowCollection.Name)]
 public class ClothesWindowTests
 {
     private readonly WindowTestDisplay display;

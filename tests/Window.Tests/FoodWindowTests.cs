@@ -3,7 +3,7 @@ using PetHouse.Engine;
 namespace PetHouse.Tests.Window;
 
 /// <summary>Feeding in the real window: a food dragged from the table to the pet's mouth is eaten, held at the mouth as it goes.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(HudWindowCollection.Name)]
 public class FoodWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

@@ -1,6 +1,6 @@
 namespace PetHouse.Tests.Window;
 
-[Collection(WindowCollection.Name)]
+[Collection(PetWindowCollection.Name)]
 public class FoundationWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);

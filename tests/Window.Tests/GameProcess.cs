@@ -63,8 +63,11 @@ public static class GameProcess
     public static GameRun RunProbe(string[] extraArgs, string autopilotScript, TimeSpan timeout) =>
         RunAssembly(ProbeAssembly, extraArgs, autopilotScript, timeout);
 
+    /// <param name="preparedCache">Starts the data folder with the art and sound a first launch makes (see
+    /// <see cref="PreparedCache"/>); false for a test about what a first launch does.</param>
     public static GameRun RunAssembly(string assemblyFile, string[] extraArgs, string autopilotScript, TimeSpan timeout,
-        string? display = null, Action<string>? prepareData = null, IReadOnlyDictionary<string, string>? environment = null)
+        string? display = null, Action<string>? prepareData = null, IReadOnlyDictionary<string, string>? environment = null,
+        bool preparedCache = true)
     {
         display ??= WindowTestDisplay.Active?.Display
             ?? throw new InvalidOperationException("no display: use the window test collection or pass one");
@@ -74,6 +77,7 @@ public static class GameProcess
         var work = Directory.CreateTempSubdirectory("pethouse-window-").FullName;
         var data = Path.Combine(work, "data");
         Directory.CreateDirectory(data);
+        if (preparedCache && assemblyFile == GameAssembly) PreparedCache.SeedInto(data);
         prepareData?.Invoke(data);
 
         var info = new ProcessStartInfo(DotnetHost())

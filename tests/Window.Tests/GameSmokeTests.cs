@@ -2,7 +2,7 @@ using PetHouse.Engine;
 
 namespace PetHouse.Tests.Window;
 
-[Collection(WindowCollection.Name)]
+[Collection(PetWindowCollection.Name)]
 public class GameSmokeTests
 {
     private readonly WindowTestDisplay display;

@@ -4,7 +4,7 @@ using PetHouse.Engine;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The room bar in the real window: every room is reached, and the locked ones are bought with coins.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(HudWindowCollection.Name)]
 public class HudWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(150);

@@ -7,7 +7,7 @@ namespace PetHouse.Tests.Window;
 /// folder, and ends with code 1, never with a crash; one copy per data folder; the signals of logout,
 /// shutdown and Ctrl+C close it the way its window does.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(LaunchCollection.Name)]
 public sealed class LaunchTests : IDisposable
 {
     private static readonly TimeSpan Quick = TimeSpan.FromSeconds(60);

@@ -10,7 +10,7 @@ namespace PetHouse.Tests.Window;
 /// again (each is harmless where it lands later on) and takes a picture every few frames; the test
 /// then reads the scenes off the pictures in order.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(StartCollection.Name)]
 public class LaunchWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(170);

@@ -32,7 +32,12 @@ public sealed class LaunchedGame : IDisposable
         Start(dataDir, display, workDir, asNobody: false, args);
 
     /// <param name="asNobody">Runs the game as the unprivileged user 65534 (through setpriv; the tests must run as root).</param>
-    public static LaunchedGame Start(string dataDir, string? display, string workDir, bool asNobody, params string[] args)
+    public static LaunchedGame Start(string dataDir, string? display, string workDir, bool asNobody, params string[] args) =>
+        Start(dataDir, display, workDir, asNobody, null, args);
+
+    /// <param name="environment">Variables set for the game on top of the test defaults (an empty value still counts).</param>
+    public static LaunchedGame Start(string dataDir, string? display, string workDir, bool asNobody,
+        Dictionary<string, string>? environment, params string[] args)
     {
         var info = new ProcessStartInfo(asNobody ? "setpriv" : GameProcess.DotnetHost())
         {
@@ -47,7 +52,7 @@ public sealed class LaunchedGame : IDisposable
             foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", GameProcess.DotnetHost() }) info.ArgumentList.Add(a);
             info.Environment["HOME"] = Path.GetTempPath();
         }
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, GameProcess.GameAssembly));
+        info.ArgumentList.Add(Path.Combine(asNobody ? ReadableBuild.Folder : AppContext.BaseDirectory, GameProcess.GameAssembly));
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -60,6 +65,7 @@ public sealed class LaunchedGame : IDisposable
         // Straight into the living room, and no connectivity probe, as for every scripted run.
         info.Environment["PETHOUSE_SPLASH"] = "skip";
         info.Environment["PETHOUSE_PROBE"] = "off";
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
         var p = Process.Start(info)!;
         p.StandardInput.Close();
         return new LaunchedGame(p);

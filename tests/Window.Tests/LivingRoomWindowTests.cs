@@ -6,7 +6,7 @@ namespace PetHouse.Tests.Window;
 /// The living room in the real window: the jellyfish gag from the drawer electrifies the pet, and
 /// a tap on the gift box plays the gift video whose reward opens the wheel, which spins and pays.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(LivingRoomWindowCollection.Name)]
 public class LivingRoomWindowTests
 {
     private readonly WindowTestDisplay display;

@@ -3,7 +3,7 @@ using PetHouse.Art;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The mini-games in the real window: the hub from the living room's game screen, a running snake, its pause, a puzzle.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(PetWindowCollection.Name)]
 public class MiniGamesWindowTests
 {
     private readonly WindowTestDisplay display;

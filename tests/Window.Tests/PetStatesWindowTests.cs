@@ -1,6 +1,6 @@
 namespace PetHouse.Tests.Window;
 
-[Collection(WindowCollection.Name)]
+[Collection(PetWindowCollection.Name)]
 public class PetStatesWindowTests
 {
     private readonly WindowTestDisplay display;

@@ -3,7 +3,7 @@ using PetHouse.Engine;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The pet in the real window: it idles in the living room and reacts to a tap on its head and on its chest.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(PetWindowCollection.Name)]
 public class PetWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

@@ -4,7 +4,7 @@ using PetHouse.Tests.Probe;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The window backend on its own: the probe scene drawn in a real window and read back.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(LaunchCollection.Name)]
 public class ProbeWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace PetHouse.Tests.Window;
 
 /// <summary>A key or a click faster than a frame (down and up between two frames) still counts, in the real window.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(QuickTapWindowCollection.Name)]
 public sealed class QuickTapWindowTests : IDisposable
 {
     private readonly WindowTestDisplay display;

@@ -9,7 +9,7 @@ namespace PetHouse.Tests.Window;
 /// through real devices: a tone played into the test daemon's virtual microphone must come out of
 /// the game's speaker at 1.7 times its frequency.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(VoiceWindowCollection.Name)]
 public class VoiceWindowTests
 {
     private const float ToneHz = 440f;

@@ -8,9 +8,9 @@ namespace PetHouse.Tests.Window;
 /// that sink's monitor, since capture libraries do not list monitors as microphones). Its runtime,
 /// state and home folders are its own, so parallel runs and any desktop daemon are never touched;
 /// it is killed on dispose. Without pulseaudio installed, <see cref="SkipReason"/> says so and the
-/// games run silent.
+/// games run silent. Window tests reach it through <see cref="WindowTestSound"/>.
 /// </summary>
-public sealed class WindowTestSound : IDisposable
+public sealed class SoundDaemon : IDisposable
 {
     public const string Speaker = "pethouse_speaker";
     public const string MicrophoneFeed = "pethouse_micfeed";
@@ -21,19 +21,15 @@ public sealed class WindowTestSound : IDisposable
     private readonly string? folder;
     private Process? daemon;
 
-    /// <summary>The daemon of this run while the fixture is alive.</summary>
-    public static WindowTestSound? Active { get; private set; }
-
     public string? SkipReason { get; }
     /// <summary>"unix:/path", the value of PULSE_SERVER for clients of this daemon.</summary>
     public string? Server { get; }
     private string? clientConfig;
 
-    public WindowTestSound()
+    public SoundDaemon()
     {
-        Active = this;
-        var pulseaudio = FindOnPath("pulseaudio");
-        if (pulseaudio == null || FindOnPath("pactl") == null || FindOnPath("paplay") == null || FindOnPath("parecord") == null)
+        var pulseaudio = WindowTools.FindOnPath("pulseaudio");
+        if (pulseaudio == null || WindowTools.FindOnPath("pactl") == null || WindowTools.FindOnPath("paplay") == null || WindowTools.FindOnPath("parecord") == null)
         {
             SkipReason = "pulseaudio is not installed (apt-get install pulseaudio pulseaudio-utils)";
             return;
@@ -152,20 +148,5 @@ public sealed class WindowTestSound : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Stop();
-        if (Active == this) Active = null;
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (dir.Length == 0) continue;
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
-    }
+    public void Dispose() => Stop();
 }
