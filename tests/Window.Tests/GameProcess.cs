@@ -106,6 +106,8 @@ public static class GameProcess
         // Nor reach out to the network: the advert manager's connectivity probe stays home.
         info.Environment["PETHOUSE_PROBE"] = "off";
         info.Environment["PETHOUSE_SPLASH"] = "skip";
+        // Scripted frames are fixed 60 Hz steps, so a script need not wait for the clock between them.
+        info.Environment["PETHOUSE_PACE"] = "fast";
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("PETHOUSE_DATA_DIR");
         info.Environment.Remove("PETHOUSE_MICROPHONE_FILE");

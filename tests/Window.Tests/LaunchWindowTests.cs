@@ -4,27 +4,17 @@ using PetHouse.Engine;
 
 namespace PetHouse.Tests.Window;
 
-/// <summary>
-/// The real start of the game in the window: splash, entrance advert, and on to the right scene.
-/// Frame rates under Xvfb vary, so the script presses Next and the advert's close button again and
-/// again (each is harmless where it lands later on) and takes a picture every few frames; the test
-/// then reads the scenes off the pictures in order.
-/// </summary>
-[Collection(StartCollection.Name)]
-public class LaunchWindowTests
+/// <summary>What the launch tests share: a script that keeps pressing Next and closing the advert, and the scenes read off its pictures.</summary>
+internal static class LaunchReel
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(170);
-    private const int Every = 60;
+    internal static readonly TimeSpan Timeout = TimeSpan.FromSeconds(170);
+    internal const int Every = 60;
 
-    private readonly WindowTestDisplay display;
-
-    public LaunchWindowTests(WindowTestDisplay display) => this.display = display;
-
-    private static readonly Dictionary<string, string> RealStart = new() { ["PETHOUSE_SPLASH"] = "" };
+    internal static readonly Dictionary<string, string> RealStart = new() { ["PETHOUSE_SPLASH"] = "" };
 
     // Each picture costs the game a long frame (game time stops at a third of a second a frame),
     // so the scripts run for more frames than the scenes would need at a steady rate.
-    private static string Script(int lastFrame)
+    internal static string Script(int lastFrame)
     {
         var b = new StringBuilder();
         var next = SplashScene.NextButtonCentre;
@@ -39,41 +29,8 @@ public class LaunchWindowTests
         return b.ToString();
     }
 
-    [SkippableFact]
-    public void A_brand_new_game_goes_from_the_splash_through_the_cradle_to_the_living_room_with_100_coins()
-    {
-        Skip.If(display.SkipReason != null, display.SkipReason);
-        using var run = GameProcess.Run(new[] { "--seed", "4" }, Script(1100), Timeout, environment: RealStart);
-        Assert.True(run.ExitCode == 0, run.Describe());
-        var seen = Scenes(run, 1100);
-        AssertInOrder(seen, "splash", "advert", "cradle", "living room");
-        using var store = PrefsStore.Open(run.DataDir);
-        Assert.Equal(100, store.GetInt(Constants.COINS, -1));
-        Assert.Equal(1, store.GetInt(Constants.FIRST_START, 0));
-    }
-
-    [SkippableTheory]
-    [InlineData(0, "living room")]
-    [InlineData(1, "bedroom")]
-    public void A_played_game_goes_from_the_splash_straight_to_its_room(int sleeping, string room)
-    {
-        Skip.If(display.SkipReason != null, display.SkipReason);
-        using var run = GameProcess.Run(new[] { "--seed", "4" }, Script(600), Timeout,
-            data => GameProcess.Seed(data, s =>
-            {
-                s.SetInt(Constants.COINS, 40);
-                s.SetInt(Constants.IS_SLEEPING, sleeping);
-            }), RealStart);
-        Assert.True(run.ExitCode == 0, run.Describe());
-        var seen = Scenes(run, 600);
-        AssertInOrder(seen, "splash", "advert", room);
-        Assert.DoesNotContain("cradle", seen.seen);
-        using var store = PrefsStore.Open(run.DataDir);
-        Assert.Equal(40, store.GetInt(Constants.COINS, -1));
-    }
-
     /// <summary>Every picture's scene, with repeats and unrecognised pictures dropped.</summary>
-    private static (List<string> seen, string notes) Scenes(GameRun run, int lastFrame)
+    internal static (List<string> seen, string notes) Scenes(GameRun run, int lastFrame)
     {
         var seen = new List<string>();
         var notes = new StringBuilder();
@@ -88,7 +45,7 @@ public class LaunchWindowTests
         return (seen, notes.ToString());
     }
 
-    private static void AssertInOrder((List<string> seen, string notes) shots, params string[] expected)
+    internal static void AssertInOrder((List<string> seen, string notes) shots, params string[] expected)
     {
         var seen = shots.seen;
         int i = 0;
@@ -152,5 +109,61 @@ public class LaunchWindowTests
                 if (Screenshot.Near(s.Pixel(x, y), expected(new Vector2(x, y)), 18)) same++;
             }
         return (double)same / total;
+    }
+}
+
+/// <summary>
+/// The real start of the game in the window: splash, entrance advert, and on to the right scene.
+/// Frame rates under Xvfb vary, so the script presses Next and the advert's close button again and
+/// again (each is harmless where it lands later on) and takes a picture every few frames; the test
+/// then reads the scenes off the pictures in order.
+/// </summary>
+[Collection(StartCollection.Name)]
+public class LaunchWindowTests
+{
+    private readonly WindowTestDisplay display;
+
+    public LaunchWindowTests(WindowTestDisplay display) => this.display = display;
+
+    [SkippableTheory]
+    [InlineData(0, "living room")]
+    [InlineData(1, "bedroom")]
+    public void A_played_game_goes_from_the_splash_straight_to_its_room(int sleeping, string room)
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        using var run = GameProcess.Run(new[] { "--seed", "4" }, LaunchReel.Script(600), LaunchReel.Timeout,
+            data => GameProcess.Seed(data, s =>
+            {
+                s.SetInt(Constants.COINS, 40);
+                s.SetInt(Constants.IS_SLEEPING, sleeping);
+            }), LaunchReel.RealStart);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var seen = LaunchReel.Scenes(run, 600);
+        LaunchReel.AssertInOrder(seen, "splash", "advert", room);
+        Assert.DoesNotContain("cradle", seen.seen);
+        using var store = PrefsStore.Open(run.DataDir);
+        Assert.Equal(40, store.GetInt(Constants.COINS, -1));
+    }
+}
+
+/// <summary>A brand-new game's first launch, on a display of its own beside the played games' launches.</summary>
+[Collection(NewGameCollection.Name)]
+public class NewGameWindowTests
+{
+    private readonly WindowTestDisplay display;
+
+    public NewGameWindowTests(WindowTestDisplay display) => this.display = display;
+
+    [SkippableFact]
+    public void A_brand_new_game_goes_from_the_splash_through_the_cradle_to_the_living_room_with_100_coins()
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        using var run = GameProcess.Run(new[] { "--seed", "4" }, LaunchReel.Script(1100), LaunchReel.Timeout, environment: LaunchReel.RealStart);
+        Assert.True(run.ExitCode == 0, run.Describe());
+        var seen = LaunchReel.Scenes(run, 1100);
+        LaunchReel.AssertInOrder(seen, "splash", "advert", "cradle", "living room");
+        using var store = PrefsStore.Open(run.DataDir);
+        Assert.Equal(100, store.GetInt(Constants.COINS, -1));
+        Assert.Equal(1, store.GetInt(Constants.FIRST_START, 0));
     }
 }

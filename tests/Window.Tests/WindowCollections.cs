@@ -70,3 +70,9 @@ public sealed class QuickTapWindowCollection : ICollectionFixture<WindowTestDisp
 {
     public const string Name = "QuickTap";
 }
+
+[CollectionDefinition(Name)]
+public sealed class NewGameCollection : ICollectionFixture<WindowTestDisplay>
+{
+    public const string Name = "NewGame";
+}

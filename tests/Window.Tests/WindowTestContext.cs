@@ -3,9 +3,6 @@ using System.Reflection;
 using Xunit.Sdk;
 
 [assembly: PetHouse.Tests.Window.WindowTestContext]
-// Collections run side by side, each on its own display; a game and its software renderer keep
-// a few cores busy, so not every collection at once.
-[assembly: CollectionBehavior(MaxParallelThreads = 6)]
 
 namespace PetHouse.Tests.Window;
 

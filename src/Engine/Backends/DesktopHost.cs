@@ -81,6 +81,8 @@ public static class DesktopHost
             // A scripted session steps whole 60 Hz frames, so "frame 90" is the same moment of game
             // time on a fast machine and on slow software rendering.
             bool scripted = pilot.Commands.Count > 0;
+            // Whole 60 Hz frames need no clock: PETHOUSE_PACE=fast lets a script run as fast as the machine draws.
+            if (scripted && Environment.GetEnvironmentVariable("PETHOUSE_PACE") == "fast") backend.DrawUnpaced();
             while (!backend.CloseRequested && !Application.isQuitRequested && !pilot.QuitRequested && !closeSignals.Received)
             {
                 if (scripted) EngineLoop.Step(1f / 60f);

@@ -98,6 +98,9 @@ public sealed unsafe class RaylibBackend : IBackend
         }
     }
 
+    /// <summary>No longer holds frames to 60 a second (for scripted runs, whose frames are fixed steps).</summary>
+    public void DrawUnpaced() => Raylib.SetTargetFPS(0);
+
     /// <summary>Measured here rather than by raylib, which only times frames that it presents.</summary>
     public float NextFrameDelta()
     {
