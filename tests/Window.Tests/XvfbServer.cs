@@ -24,7 +24,16 @@ public sealed class XvfbServer : IDisposable
     }
 
     /// <summary>Starts a server; null with <paramref name="failure"/> saying why when none would start.</summary>
+    private static readonly object claiming = new();
+
     public static XvfbServer? TryStart(string server, out string? failure)
+    {
+        // Collections of this run start their servers at the same moment: one at a time here, so
+        // two never race for one number (other runs on the machine are told apart by the lock file).
+        lock (claiming) return TryStartAny(server, out failure);
+    }
+
+    private static XvfbServer? TryStartAny(string server, out string? failure)
     {
         failure = null;
         // Several collections (and other test runs on this machine) start servers at once: begin at
@@ -70,6 +79,13 @@ public sealed class XvfbServer : IDisposable
         return Directory.Exists($"/proc/{pid}");
     }
 
+    private static int LockPid(int n)
+    {
+        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int pid) ? pid : -1; }
+        catch (IOException) { return -1; }
+        catch (UnauthorizedAccessException) { return -1; }
+    }
+
     private static void TryDelete(string path)
     {
         try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
@@ -83,7 +99,9 @@ public sealed class XvfbServer : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        // -noreset: between two games the server has no client, and a server that resets then
+        // refuses whoever connects during the reset.
+        foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
         var p = Process.Start(info)!;
         // Drain its chatter so it never blocks on a full pipe.
         p.OutputDataReceived += (_, _) => { };
@@ -101,7 +119,9 @@ public sealed class XvfbServer : IDisposable
                 p.Dispose();
                 return null;
             }
-            if (File.Exists(socket))
+            // The socket is ours only when the lock names our server: another that won the number
+            // makes a socket too, while ours is on its way out.
+            if (File.Exists(socket) && LockPid(n) == p.Id)
             {
                 failure = null;
                 return new XvfbServer(p, n);

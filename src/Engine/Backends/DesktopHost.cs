@@ -67,6 +67,7 @@ public static class DesktopHost
             return FailureExitCode;
         }
 
+        DisplayCheck.ReleaseConnection();
         StartupTrace.Mark("window open");
         int exitCode = 0;
         try

@@ -63,12 +63,23 @@ public static partial class DisplayCheck
             {
                 IntPtr connection = X11.XOpenDisplay(display);
                 if (connection == IntPtr.Zero) return false;
-                X11.XCloseDisplay(connection);
+                // Held until the window is open: an X server with no other client resets itself when
+                // its last client leaves, and refuses the window's own connection while it does.
+                Interlocked.Exchange(ref heldConnection, connection);
                 return true;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return true; }
         });
         return open.Wait(OpenTimeout) ? open.Result : null;
+    }
+
+    private static IntPtr heldConnection;
+
+    /// <summary>Lets go of the connection the check opened; call once the window has its own.</summary>
+    public static void ReleaseConnection()
+    {
+        IntPtr connection = Interlocked.Exchange(ref heldConnection, IntPtr.Zero);
+        if (connection != IntPtr.Zero) X11.XCloseDisplay(connection);
     }
 
     private static partial class X11
