@@ -8,6 +8,7 @@ public sealed class HeadlessBackend : IBackend
 {
     private readonly List<(int id, Vector2 position)> pointers = new();
     private readonly List<Key> keys = new();
+    private readonly List<Key> heldKeys = new();
 
     public float delta = 1f / 60f;
     public bool focused = true;
@@ -49,11 +50,21 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Presses the right mouse button at <paramref name="at"/> in the next frame.</summary>
     public void RightClick(Vector2 at) => secondaryClick = at;
 
+    /// <summary>A key goes down now and stays down until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key k)
+    {
+        keys.Add(k);
+        if (!heldKeys.Contains(k)) heldKeys.Add(k);
+    }
+
+    public void ReleaseKey(Key k) => heldKeys.Remove(k);
+
     public void PollInput(RawInput into)
     {
         into.Clear();
         into.pointers.AddRange(pointers);
         into.keysPressed.AddRange(keys);
+        into.keysHeld.AddRange(heldKeys);
         keys.Clear();
         into.wheel = wheel;
         into.secondaryClick = secondaryClick;

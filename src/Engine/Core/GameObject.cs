@@ -84,9 +84,16 @@ public sealed class GameObject : EngineObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T t && !components[i].destroyed) list.Add(t);
+        GetComponents(list);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first), so a caller that does this often can keep one list.</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) into.Add(t);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -21,6 +21,13 @@ public static class MiniGameSounds
     public static AudioClip PiecePickedUp => Get("piecePickedUp");
     public static AudioClip PieceCorrect => Get("pieceCorrect");
     public static AudioClip PuzzleFinished => Get("puzzleFinished");
+    public static AudioClip SubCoin => Get("subCoin");
+    public static AudioClip SubExplosion => Get("subExplosion");
+    public static AudioClip SubMission => Get("subMission");
+    public static AudioClip SubPickup => Get("subPickup");
+    public static AudioClip SubPowerup => Get("subPowerup");
+    public static AudioClip SubRevive => Get("subRevive");
+    public static AudioClip SubMusic => Get("subMusic");
 
     public static IReadOnlyCollection<string> Names => Recipes.Keys;
 
@@ -93,7 +100,82 @@ public static class MiniGameSounds
             foreach (var n in new[] { "C5", "E5", "G5", "C6" }) c.Add(DspInstruments.Lead(DspNote.Hz(n), 0.7f, c.rate, 0.45f, 0.35f), 0.48f);
             DspEffects.Sparkle(c, 0.5f, 1.1f, 10, 0.4f, 2500f, 5000f);
         });
+        AddSubmarine(book);
         return new Dictionary<string, SoundRecipe>(book.Recipes, StringComparer.Ordinal);
+    }
+
+    private const float SubTempo = 112f;
+
+    private static void AddSubmarine(SoundBook book)
+    {
+        // A bright double ding for a coin.
+        book.Effect("subCoin", 0.3f, c =>
+        {
+            c.Add(DspInstruments.Chime(DspNote.Hz("B5"), c.rate, 0.2f, 0.6f), 0f);
+            c.Add(DspInstruments.Chime(DspNote.Hz("E6"), c.rate, 0.25f, 0.6f), 0.06f);
+        });
+        // A muffled underwater boom with bubbles.
+        book.Effect("subExplosion", 1.0f, c =>
+        {
+            DspEffects.Thud(c, 0f, 70f, 1f, 0.18f);
+            DspEffects.Rumble(c, 0f, 0.7f, 0.7f, 60f);
+            DspEffects.Water(c, 0.1f, 0.6f, 300f, 900f, 0.5f, 14);
+        });
+        // A short fanfare when a mission is done.
+        book.Effect("subMission", 1.0f, c =>
+        {
+            string[] run = { "G5", "C6", "E6" };
+            for (int i = 0; i < run.Length; i++) c.Add(DspInstruments.Lead(DspNote.Hz(run[i]), 0.14f, c.rate, 0.7f, 0.4f), i * 0.1f);
+            c.Add(DspInstruments.Lead(DspNote.Hz("G6"), 0.4f, c.rate, 0.6f, 0.4f), 0.3f);
+        });
+        // Bubbly blip up for a pickup.
+        book.Effect("subPickup", 0.4f, c =>
+        {
+            DspEffects.Water(c, 0f, 0.25f, 500f, 1400f, 0.6f, 8);
+            c.Add(DspInstruments.Marimba(DspNote.Hz("C6"), c.rate, 0.7f), 0.05f);
+        });
+        // A rising whoosh as a power-up goes off.
+        book.Effect("subPowerup", 0.6f, c =>
+        {
+            DspEffects.Swoosh(c, 0f, 0.5f, 400f, 3000f, 0.8f);
+            DspEffects.Sparkle(c, 0.1f, 0.4f, 6, 0.3f, 2500f, 5000f);
+        });
+        // A warm chord with sparkles for the revive.
+        book.Effect("subRevive", 1.3f, c =>
+        {
+            foreach (var n in new[] { "C5", "E5", "G5" }) c.Add(DspInstruments.Pad(DspNote.Hz(n), 0.8f, c.rate, 0.4f), 0f);
+            DspEffects.Sparkle(c, 0.1f, 1f, 12, 0.4f, 2000f, 5000f);
+        });
+        book.Loop("subMusic", 8 * 4 * 60f / SubTempo, SubTune, 0.55f);
+    }
+
+    // A bouncy sea shanty: A minor and C major in turns over a rolling bass.
+    private static readonly string[] subBass = { "A2", "E2", "A2", "E2", "C2", "G2", "C2", "G2", "F2", "C3", "G2", "D3", "A2", "E2", "A2", "E2" };
+    private static readonly (string note, float beat, float length)[] subTune =
+    {
+        ("E5", 0, 0.5f), ("A5", 0.5f, 0.5f), ("A5", 1, 0.5f), ("B5", 1.5f, 0.5f), ("C6", 2, 1), ("B5", 3, 1),
+        ("A5", 4, 0.5f), ("G5", 4.5f, 0.5f), ("E5", 5, 1), ("G5", 6, 1.5f),
+        ("C6", 8, 0.5f), ("B5", 8.5f, 0.5f), ("C6", 9, 0.5f), ("D6", 9.5f, 0.5f), ("E6", 10, 1), ("D6", 11, 1),
+        ("C6", 12, 0.5f), ("B5", 12.5f, 0.5f), ("G5", 13, 1), ("E5", 14, 1.5f),
+        ("F5", 16, 0.5f), ("A5", 16.5f, 0.5f), ("C6", 17, 1), ("B5", 18, 0.5f), ("A5", 18.5f, 0.5f), ("G5", 19, 1),
+        ("A5", 20, 0.5f), ("B5", 20.5f, 0.5f), ("C6", 21, 1), ("B5", 22, 1.5f),
+        ("A5", 24, 0.5f), ("C6", 24.5f, 0.5f), ("E6", 25, 1), ("D6", 26, 0.5f), ("B5", 26.5f, 0.5f), ("G5", 27, 1),
+        ("E5", 28, 0.5f), ("G#5", 28.5f, 0.5f), ("A5", 29, 2),
+    };
+
+    private static void SubTune(DspCanvas c)
+    {
+        float beat = 60f / SubTempo;
+        foreach (var (n, b, len) in subTune)
+            c.Add(DspInstruments.Lead(DspNote.Hz(n), len * beat * 0.8f, c.rate, 0.5f, 0.5f), b * beat);
+        for (int half = 0; half < 16; half++)
+            for (int k = 0; k < 2; k++)
+                c.Add(DspInstruments.Bass(DspNote.Hz(subBass[half]), beat * 0.8f, c.rate, 0.8f), (half * 2 + k) * beat);
+        for (int b = 0; b < 32; b++)
+        {
+            if (b % 2 == 0) c.Add(DspDrums.Kick(c.rate, 0.5f), b * beat);
+            c.Add(DspDrums.HiHat(c.rate, ref c.rng, false, 0.15f), (b + 0.5f) * beat);
+        }
     }
 
     // A perky loop over a walking bass: C - F - G - C, two bars each.

@@ -5,6 +5,7 @@ public static class MiniGameScenes
 {
     public static void Register()
     {
+        SceneManager.Register(Constants.MINI_GAME_1, SubmarineScene.Build);
         SceneManager.Register(Constants.MINI_GAME_2, SnakeScene.Build);
         SceneManager.Register(Constants.PUZZLE, PuzzleScene.Build);
         SceneManager.Register(Constants.MINIGAMES, MiniGamesScene.Build);

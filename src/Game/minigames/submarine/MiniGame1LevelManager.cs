@@ -1,0 +1,126 @@
+namespace PetHouse;
+
+/// <summary>
+/// The run's conductor: starts, pauses, resumes, restarts and ends a run, and passes what the
+/// submarine meets (coins, obstacles, pickups) on to the missions and the screens.
+/// </summary>
+public class MiniGame1LevelManager : Behaviour
+{
+    public const float ContinueAfterRevive = 1f;
+    public const float StopRampSeconds = 2f;
+
+    public MiniGame1PlayerManager? playerManager;
+    public MiniGame1GUIManager? guiManager;
+    public MiniGame1LevelGenerator? levelGenerator;
+    public MiniGame1MissionManager? missionManager;
+    public MiniGame1PowerupManager? powerupManager;
+    public MiniGame1InputManager? inputManager;
+    public bool isGameRestarted;
+    public int collectedCoins;
+
+    protected override void Awake()
+    {
+        // Before the screens and the submarine start: both read what was saved.
+        collectedCoins = 0;
+        MiniGame1SaveManager.LoadData();
+        MiniGame1SaveManager.LoadMissionData();
+    }
+
+    protected override void Start() => missionManager?.LoadData();
+
+    public void StartLevel()
+    {
+        collectedCoins = 0;
+        powerupManager?.StartRun();
+        playerManager?.EnableSubmarine();
+        levelGenerator?.StartToGenerate();
+        missionManager?.BeginRun();
+        missionManager?.LoadData();
+    }
+
+    public void PauseLevel() => SetPaused(true);
+    public void ResumeLevel() => SetPaused(false);
+
+    private void SetPaused(bool flag)
+    {
+        playerManager?.SetPauseState(flag ? PlayerState.Disabled : PlayerState.Enabled);
+        levelGenerator?.SetPauseState(flag);
+        powerupManager?.SetPauseState(flag);
+    }
+
+    /// <summary>Retry: a fresh world, waiting for the next press. The run just left counts for the missions once.</summary>
+    public void Restart()
+    {
+        playerManager?.Reset();
+        powerupManager?.Reset();
+        levelGenerator?.Reset();
+        levelGenerator?.HoldForNextRun();
+        missionManager?.EndRun();
+        missionManager?.SaveData();
+        isGameRestarted = true;
+    }
+
+    public void LevelEnded()
+    {
+        SaveStats();
+        missionManager?.EndRun();
+        missionManager?.SaveData();
+        missionManager?.LoadData();
+    }
+
+    public void SaveStats()
+    {
+        int run = levelGenerator ? levelGenerator!.CurrentDistance() : 0;
+        if (run > MiniGame1SaveManager.bestDistance) MiniGame1SaveManager.bestDistance = run;
+        MiniGame1SaveManager.coinAmmount += collectedCoins;
+        MiniGame1SaveManager.SaveData();
+    }
+
+    public void ReviveUsed()
+    {
+        playerManager?.Revive();
+        Invoke(nameof(ContinueGeneration), ContinueAfterRevive);
+    }
+
+    public void ContinueGeneration() => levelGenerator?.ContinueGeneration();
+
+    public void StopLevel() => levelGenerator?.StopGeneration(StopRampSeconds);
+
+    public void CoinCollected(Vector2 contactPoint)
+    {
+        collectedCoins++;
+        guiManager?.UpdateCoins(collectedCoins);
+        missionManager?.CoinEvent(collectedCoins);
+    }
+
+    public void Collision(string name, Vector2 contactPoint)
+    {
+        levelGenerator?.AddExplosionParticle(contactPoint);
+        missionManager?.CollisionEvent(name);
+    }
+
+    public void PowerupPickup(string name)
+    {
+        missionManager?.CollisionEvent(name);
+        guiManager?.ShowPowerup(name);
+    }
+
+    public void QuitToMain()
+    {
+        playerManager?.Reset();
+        levelGenerator?.Reset();
+        missionManager?.EndRun();
+        missionManager?.SaveData();
+    }
+
+    public int CollectedCoins() => collectedCoins;
+
+    protected override void Update()
+    {
+        if (!isGameRestarted || inputManager == null || !inputManager.PressedThisFrame) return;
+        levelGenerator?.ContinueGeneration();
+        StartLevel();
+        isGameRestarted = false;
+        guiManager?.OnRunRestarted();
+    }
+}
