@@ -42,6 +42,7 @@ public static class MiniGame1SaveManager
         else
         {
             coinAmmount = bestDistance = extraSpeed = shield = sonicWave = revive = 0;
+            currentSkinID = skin2Unlocked = 0;
             soundEnabled = musicEnabled = 1;
             WriteTen();
         }
