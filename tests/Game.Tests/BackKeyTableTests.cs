@@ -69,6 +69,15 @@ public class BackKeyTableTests : GameTest
         new("living room walkthrough's words", Constants.TUTORIAL, t => t.Walkthrough.Say(Tutorial.AwesomeText), t => t.Shown(t.Walkthrough.tutorialText)),
         new("bathroom walkthrough's words", Constants.BATHROOM_TUTORIAL, t => t.Walkthrough.Say(Tutorial.GreatText), t => t.Shown(t.Walkthrough.tutorialText)),
         new("furniture window of the walkthrough", Constants.TUTORIAL, t => t.Hud.OnButton_FurnitureUpgrade(), t => t.Hud.isFurnitureUpgradeWindowOpen),
+        new("submarine menu", Constants.MINI_GAME_1, t => Submarine.OnMenuButtonClicked(), t => Submarine.menuPanel!.activeSelf),
+        new("submarine missions page", Constants.MINI_GAME_1, t => { Submarine.OnMenuButtonClicked(); Submarine.OnMissionsButtonClicked(); }, t => Submarine.missionsPanel!.activeSelf),
+        new("submarine shop", Constants.MINI_GAME_1, t => { Submarine.OnMenuButtonClicked(); Submarine.OnShopButtonClicked(); }, t => Submarine.shopPanel!.activeSelf),
+        new("submarine how-to-play page", Constants.MINI_GAME_1, t => { Submarine.OnMenuButtonClicked(); Submarine.OnHowToUseButtonClicked(); }, t => Submarine.howToUsePanel!.activeSelf),
+        new("submarine about page", Constants.MINI_GAME_1, t => { Submarine.OnMenuButtonClicked(); Submarine.OnButtonInfoClicked(); }, t => Submarine.infoPanel!.activeSelf),
+        new("submarine exit question", Constants.MINI_GAME_1, t => Submarine.OpenExitPanel(), t => Submarine.exitPanel!.activeSelf),
+        new("submarine pause panel", Constants.MINI_GAME_1, t => t.PauseRunningSubmarine(), t => Submarine.pausePanel!.activeSelf && Submarine.resumeButton!.interactable),
+        new("submarine start-screen question", Constants.MINI_GAME_1, t => { t.PauseRunningSubmarine(); Submarine.ShowConfirmationWindow(); }, t => Submarine.confirmationPanel!.activeSelf),
+        new("submarine finish screen", Constants.MINI_GAME_1, t => t.FinishSubmarineRun(), t => Submarine.pausePanel!.activeSelf && !Submarine.resumeButton!.interactable, Holds: true),
     };
 
     /// <summary>A desktop without a browser: a link's address is only reported.</summary>
@@ -165,6 +174,28 @@ public class BackKeyTableTests : GameTest
         run.Frames(2);
         run.Tap(new Vector2(360, 420));
         Snake.OnButton_Pause();
+    }
+
+    private static MiniGame1GUIManager Submarine => MiniGame1GUIManager.instance!;
+
+    /// <summary>Play (its tap is the scene's first touch), then the pause button.</summary>
+    internal void PauseRunningSubmarine()
+    {
+        Submarine.OnPlayButtonClicked();
+        run.Tap(new Vector2(400, 300));
+        Submarine.OnPauseButtonClicked();
+    }
+
+    /// <summary>A run that hits a rock with no revive owned, up to its finish screen.</summary>
+    internal void FinishSubmarineRun()
+    {
+        Submarine.OnPlayButtonClicked();
+        run.Tap(new Vector2(400, 300));
+        var rock = new GameObject("Rock");
+        rock.tag = MiniGame1Tags.Obstacle;
+        var box = rock.AddComponent<BoxCollider2D>();
+        MiniGame1PlayerManager.instance!.OnTriggerEnter2D(box);
+        run.RunFor(MiniGame1GUIManager.FinishAfterCrash + 0.2f);
     }
 
     /// <summary>The pet listens to a microphone that hears a second of silence.</summary>
