@@ -44,22 +44,58 @@ internal static class World
     public static void ActivateTree(GameObject go)
     {
         if (go.destroyed || !go.activeInHierarchy || !go.scene.isLive) return;
-        foreach (var c in go.components.ToArray())
+        var comps = Copy(go.components, out int n);
+        try
         {
-            if (c is not Behaviour b || b.destroyed || go.destroyed || !go.activeInHierarchy) continue;
-            if (!b.awoken) Awaken(b);
-            else if (b.enabled) NotifyEnable(b);
+            for (int i = 0; i < n; i++)
+            {
+                if (comps[i] is not Behaviour b || b.destroyed || go.destroyed || !go.activeInHierarchy) continue;
+                if (!b.awoken) Awaken(b);
+                else if (b.enabled) NotifyEnable(b);
+            }
         }
-        foreach (var child in go.transform.Children.ToArray())
-            if (child.parent == go.transform) ActivateTree(child.gameObject);
+        finally { Return(comps, n); }
+        var children = Copy(go.transform.Children, out int m);
+        try
+        {
+            for (int i = 0; i < m; i++)
+                if (children[i].parent == go.transform) ActivateTree(children[i].gameObject);
+        }
+        finally { Return(children, m); }
     }
 
     public static void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
-            if (c is Behaviour b && b.awoken && !b.destroyed) NotifyDisable(b);
-        foreach (var child in go.transform.Children.ToArray())
-            if (child.parent == go.transform && child.gameObject.activeSelf) DeactivateTree(child.gameObject);
+        var comps = Copy(go.components, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (comps[i] is Behaviour b && b.awoken && !b.destroyed) NotifyDisable(b);
+        }
+        finally { Return(comps, n); }
+        var children = Copy(go.transform.Children, out int m);
+        try
+        {
+            for (int i = 0; i < m; i++)
+                if (children[i].parent == go.transform && children[i].gameObject.activeSelf) DeactivateTree(children[i].gameObject);
+        }
+        finally { Return(children, m); }
+    }
+
+    // Switching a tree on and off is how pools recycle objects many times a minute, so the copies
+    // are borrowed rather than made anew each time.
+    private static T[] Copy<T>(IReadOnlyList<T> list, out int count) where T : class
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, count));
+        for (int i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
+    }
+
+    private static void Return<T>(T[] copy, int count) where T : class
+    {
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     public static void ActivateScene(Scene scene)

@@ -77,9 +77,8 @@ public class MiniGame1GUIManager : Behaviour
 
     private void ShowOwnedIcons()
     {
-        int[] owned = { MiniGame1SaveManager.extraSpeed, MiniGame1SaveManager.shield, MiniGame1SaveManager.sonicWave };
-        for (int i = 0; i < owned.Length; i++)
-            if (owned[i] > 0) ShowPowerUpIcon(i);
+        for (int i = 0; i < IconRevive; i++)
+            if (Owned(i) > 0) ShowPowerUpIcon(i);
     }
 
     private void ShowPages(bool play)
@@ -425,7 +424,7 @@ public class MiniGame1GUIManager : Behaviour
             case 3: MiniGame1SaveManager.sonicWave++; break;
             default: MiniGame1SaveManager.revive++; break;
         }
-        MiniGame1SaveManager.SaveData();
+        MiniGame1SaveManager.SavePurse();
         missionManager?.ShopEvent(boughtNames[n - 1]);
         UpdateShopPrices();
     }
@@ -457,7 +456,7 @@ public class MiniGame1GUIManager : Behaviour
             MiniGame1SaveManager.skin2Unlocked = 1;
         }
         MiniGame1SaveManager.currentSkinID = 1;
-        MiniGame1SaveManager.SaveData();
+        MiniGame1SaveManager.SavePurse();
         ApplySkin(1);
     }
 
@@ -476,8 +475,7 @@ public class MiniGame1GUIManager : Behaviour
     public void UpdateShopPrices()
     {
         for (int i = 0; i < shopItemsPrices.Length && i < shopPrices.Length; i++) SetText(shopItemsPrices[i], shopPrices[i]);
-        int[] owned = { MiniGame1SaveManager.extraSpeed, MiniGame1SaveManager.shield, MiniGame1SaveManager.sonicWave, MiniGame1SaveManager.revive };
-        for (int i = 0; i < shopItemsAmmount.Length && i < owned.Length; i++) SetText(shopItemsAmmount[i], owned[i].ToString(CultureInfo.InvariantCulture));
+        for (int i = 0; i < shopItemsAmmount.Length && i < 4; i++) SetText(shopItemsAmmount[i], NumberTexts.Of(Owned(i)));
         int inUse = MiniGame1SaveManager.currentSkinID;
         for (int skin = 0; skin < playerShopButtons.Length; skin++)
         {
@@ -486,8 +484,16 @@ public class MiniGame1GUIManager : Behaviour
             int look = skin == inUse ? 2 : (skin == 0 || MiniGame1SaveManager.skin2Unlocked == 1 ? 1 : 0);
             if (look < buttonSprites.Length) button.sprite = buttonSprites[look];
         }
-        SetText(coinAmmountShop, MiniGame1SaveManager.coinAmmount.ToString(CultureInfo.InvariantCulture));
+        SetText(coinAmmountShop, NumberTexts.Of(MiniGame1SaveManager.coinAmmount));
     }
+
+    private static int Owned(int item) => item switch
+    {
+        0 => MiniGame1SaveManager.extraSpeed,
+        1 => MiniGame1SaveManager.shield,
+        2 => MiniGame1SaveManager.sonicWave,
+        _ => MiniGame1SaveManager.revive,
+    };
 
     // ---- texts ----
 

@@ -73,7 +73,7 @@ public class MiniGame1LevelManager : Behaviour
         int run = levelGenerator ? levelGenerator!.CurrentDistance() : 0;
         if (run > MiniGame1SaveManager.bestDistance) MiniGame1SaveManager.bestDistance = run;
         MiniGame1SaveManager.coinAmmount += collectedCoins;
-        MiniGame1SaveManager.SaveData();
+        MiniGame1SaveManager.SavePurse();
     }
 
     public void ReviveUsed()

@@ -67,7 +67,11 @@ public static class MiniGame1SaveManager
 
     private static int Switch(string key) => Prefs.GetInt(key, 0) == 0 ? 0 : 1;
 
-    public static void SaveData()
+    /// <summary>The ten values, written at once (they reach the disk at the end of the frame).</summary>
+    public static void SaveData() => WriteTen();
+
+    /// <summary>The same, made durable before it returns: for changes of the purse.</summary>
+    public static void SavePurse()
     {
         WriteTen();
         Prefs.Save();

@@ -225,6 +225,7 @@ public static class SubmarineScene
         var burst = go.AddComponent<ParticleBurst>();
         burst.emitOnEnable = false;
         burst.count = 28;
+        burst.maxParticles = 40;
         burst.duration = 0.1f;
         burst.lifetime = new MinMax(0.4f, 0.9f);
         burst.speed = new MinMax(1.5f, 4.5f);

@@ -1,0 +1,73 @@
+using BenchmarkDotNet.Attributes;
+using PetHouse.Art.MiniGames;
+using PetHouse.Art.Sounds;
+using PetHouse.Engine;
+using System.Numerics;
+
+namespace PetHouse.Bench;
+
+/// <summary>
+/// One headless frame of a running submarine game: the world's layers scrolling, obstacle groups,
+/// coin trails, salvos with their signs and pickups spawning from their pools, the submarine
+/// rising and sinking, its trigger contacts, the missions hearing the distance, and the screens.
+/// The submarine cannot be hurt (as during a boost) so the run never ends, and the distance is
+/// wound back now and then so its texts come from those already made.
+/// </summary>
+[MemoryDiagnoser]
+public class SubmarineFrameBench
+{
+    private const int HoldFrames = 40;
+    private const int WindBackAt = 5000;
+    private HeadlessRunner? run;
+    private int frame;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        run = new HeadlessRunner();
+        Prefs.UseMemory();
+        SoundCatalogue.UseShared(new SoundCatalogue(null));
+        Prefs.SetInt("MiniGame1Coin ammount", 0);
+        Prefs.SetInt("MiniGame1SoundEnabled", 0);
+        Prefs.SetInt("MiniGame1MusicEnabled", 0);
+        SceneManager.Register(Constants.MINI_GAME_1, SubmarineScene.Build);
+        SceneManager.LoadScene(Constants.MINI_GAME_1);
+        run.Frames(3);
+        MiniGame1GUIManager.instance!.OnPlayButtonClicked();
+        run.Tap(new Vector2(400, 300));
+        // Long enough for every pool, the salvos and the pickups to have come round at least once.
+        for (int i = 0; i < 60 * 60 * 4; i++) Frame();
+        if (!Running) throw new InvalidOperationException("the run ended while warming up");
+        // The game's sounds are made on workers; they are done before anything is measured.
+        foreach (var clip in new[] { MiniGameSounds.SubMusic, MiniGameSounds.SubCoin, MiniGameSounds.SubExplosion, MiniGameSounds.SubMission,
+                     MiniGameSounds.SubPickup, MiniGameSounds.SubPowerup, MiniGameSounds.SubRevive, MiniGameSounds.Button })
+            while (clip.loadState == AudioDataLoadState.Loading || clip.loadState == AudioDataLoadState.Unloaded) Thread.Sleep(10);
+        // The distances the benchmark will pass through, written out once as a long run would have.
+        for (int n = 0; n <= WindBackAt + 1; n++) NumberTexts.Of(n);
+    }
+
+    private static bool Running => MiniGame1PlayerManager.instance is { playerStatus: not (PlayerStatus.Sinking or PlayerStatus.Crashed) };
+
+    [Benchmark(Description = "headless frame: running submarine game")]
+    public void Frame()
+    {
+        var sub = MiniGame1PlayerManager.instance!;
+        sub.playerVulnerability = PlayerVulnerability.Disabled;
+        if (++frame % HoldFrames == 0)
+        {
+            // Up and down through the middle of the sea, over coins and obstacles alike.
+            sub.UpdateInput((frame / HoldFrames) % 2 == 0);
+            var world = MiniGame1LevelGenerator.instance!;
+            if (world.distance > WindBackAt) world.distance = 100f;
+        }
+        run!.Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        bool running = Running;
+        run?.Dispose();
+        if (!running) throw new InvalidOperationException("the submarine sank during the run; the figures are not of a running game");
+    }
+}
