@@ -32,8 +32,8 @@ public static class SubmarineMenus
         ui.howToUsePanel = TextPanel(ui, root, "HowToUsePanel", "How to play", HowToPlay);
         ui.infoPanel = TextPanel(ui, root, "InfoPanel", "About", Info);
         BuildPause(ui, missions, root);
-        ui.confirmationPanel = MiniGameUi.Question(root, "ConfirmationPanel", "Leave this run for the start screen?", ui.ConfirmationButtonYesClicked, ui.CloseConfirmationWindow);
-        ui.exitPanel = MiniGameUi.Question(root, "ExitPanel", "Back to the games?", ui.OnButton_ExitYes, ui.OnButton_ExitNo);
+        ui.confirmationPanel = Question(root, "ConfirmationPanel", "Leave this run for the start screen?", ui.ConfirmationButtonYesClicked, ui.CloseConfirmationWindow);
+        ui.exitPanel = Question(root, "ExitPanel", "Back to the games?", ui.OnButton_ExitYes, ui.OnButton_ExitNo);
     }
 
     private static void BuildStart(MiniGame1GUIManager ui, MiniGame1MusicHandler sounds, Transform root)
@@ -102,10 +102,24 @@ public static class SubmarineMenus
         missions.missionController = mover;
     }
 
+    /// <summary>A hidden panel over a dimmed screen with a titled card in its middle.</summary>
     private static GameObject Page(Transform root, string name, string title, Vector2 size, out GameObject card)
     {
         var panel = MiniGameUi.Panel(root, name, dim: true);
-        card = MiniGameUi.Card(panel.transform, title, size);
+        card = UiKit.Card(panel.transform, "Card", UiKit.Centre, Vector2.Zero, size);
+        UiKit.Label(card.transform, "Title", title, 50, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 30), new Vector2(size.X - 200, 76));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A yes/no question in a card over a dimmed screen, hidden until asked.</summary>
+    private static GameObject Question(Transform root, string name, string question, Action yes, Action no)
+    {
+        var panel = MiniGameUi.Panel(root, name, dim: true);
+        var card = UiKit.Card(panel.transform, "Card", UiKit.Centre, Vector2.Zero, new Vector2(640, 380));
+        MiniGameUi.Words(card.transform, "Question", question, 44, UiKit.Top, new Vector2(0, 60), new Vector2(560, 150));
+        MiniGameUi.Pill(card.transform, "Yes", "Yes", HudArt.Green, UiKit.Bottom, new Vector2(-140, -40), yes, new Vector2(240, 100));
+        MiniGameUi.Pill(card.transform, "No", "No", HudArt.Red, UiKit.Bottom, new Vector2(140, -40), no, new Vector2(240, 100));
         panel.SetActive(false);
         return panel;
     }
