@@ -35,6 +35,9 @@ public class MiniGame1GUIManager : Behaviour
     public List<GameObject> powerupIcons = new();
     public Image?[] playerShopButtons = new Image?[2];
     public Texture?[] buttonSprites = new Texture?[3];
+    /// <summary>The words under each skin ("Use", "In use") and the second skin's price, shown until it is bought.</summary>
+    public Text?[] skinLabels = new Text?[2];
+    public GameObject? skinPriceTag;
     public float reviveCountdown = 5f;
     public string[] shopPrices = { "100", "150", "200", "300", "500" };
     public Routine? reviveRoutine;
@@ -483,7 +486,9 @@ public class MiniGame1GUIManager : Behaviour
             if (button == null) continue;
             int look = skin == inUse ? 2 : (skin == 0 || MiniGame1SaveManager.skin2Unlocked == 1 ? 1 : 0);
             if (look < buttonSprites.Length) button.sprite = buttonSprites[look];
+            if (skin < skinLabels.Length) SetText(skinLabels[skin], look == 2 ? "In use" : look == 1 ? "Use" : "");
         }
+        if (skinPriceTag) skinPriceTag!.SetActive(MiniGame1SaveManager.skin2Unlocked != 1);
         SetText(coinAmmountShop, NumberTexts.Of(MiniGame1SaveManager.coinAmmount));
     }
 

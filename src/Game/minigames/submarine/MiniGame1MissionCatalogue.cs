@@ -11,26 +11,26 @@ public static class MiniGame1MissionCatalogue
     {
         var list = new List<MiniGame1MissionTemplate>
         {
-            Distance(parent, "Travel more than 250 m in one run", 250, DistanceMissionType.InOneRun),
-            Coins(parent, "Collect more than 20 coins in one run", 20, oneRun: true),
+            Distance(parent, "Travel over 250 m in one run", 250, DistanceMissionType.InOneRun),
+            Coins(parent, "Collect over 20 coins in one run", 20, oneRun: true),
             Collision(parent, "Blow up a sea mine", SubmarineObstacles.Mine),
             Shop(parent, "Buy a shield in the shop", MiniGame1Tags.Shield),
             Crash(parent, "Crash before 100 m", CrashMissionTypes.CrashBefore, 100, 0),
-            Distance(parent, "Travel more than 1000 m in all", 1000, DistanceMissionType.InMultipleRun),
-            Coins(parent, "Collect more than 100 coins in all", 100, oneRun: false),
+            Distance(parent, "Travel over 1000 m in all", 1000, DistanceMissionType.InMultipleRun),
+            Coins(parent, "Collect over 100 coins in all", 100, oneRun: false),
             Collision(parent, "Pick up a power-up", MiniGame1Tags.ExtraSpeed, MiniGame1Tags.Shield, MiniGame1Tags.SonicBlast, MiniGame1Tags.Revive),
-            Distance(parent, "Travel more than 200 m without a coin", 200, DistanceMissionType.NoCoin),
+            Distance(parent, "Go over 200 m without a coin", 200, DistanceMissionType.NoCoin),
             Crash(parent, "Crash between 300 m and 350 m", CrashMissionTypes.CrashBetween, 300, 350),
-            Distance(parent, "Travel more than 500 m without power-ups", 500, DistanceMissionType.NoPowerup),
+            Distance(parent, "Go over 500 m with no power-up", 500, DistanceMissionType.NoPowerup),
             Shop(parent, "Buy an extra speed or a sonic wave", MiniGame1Tags.ExtraSpeed, MiniGame1Tags.SonicBlast),
             Collision(parent, "Get hit by a torpedo", MiniGame1Tags.Torpedo),
-            Coins(parent, "Collect more than 60 coins in one run", 60, oneRun: true),
-            Distance(parent, "Travel more than 1000 m in one run", 1000, DistanceMissionType.InOneRun),
+            Coins(parent, "Collect over 60 coins in one run", 60, oneRun: true),
+            Distance(parent, "Travel over 1000 m in one run", 1000, DistanceMissionType.InOneRun),
             Crash(parent, "Crash after 1500 m", CrashMissionTypes.CrashAfter, 0, 1500),
             Collision(parent, "Bump into a jellyfish", SubmarineObstacles.Jellyfish),
-            Distance(parent, "Travel more than 5000 m in all", 5000, DistanceMissionType.InMultipleRun),
+            Distance(parent, "Travel over 5000 m in all", 5000, DistanceMissionType.InMultipleRun),
             Shop(parent, "Buy a revive", MiniGame1Tags.Revive),
-            Coins(parent, "Collect more than 500 coins in all", 500, oneRun: false),
+            Coins(parent, "Collect over 500 coins in all", 500, oneRun: false),
         };
         return list.ToArray();
     }

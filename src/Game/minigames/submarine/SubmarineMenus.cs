@@ -40,15 +40,15 @@ public static class SubmarineMenus
     {
         var page = UiKit.Node(root, "StartPage");
         ui.startPage = page;
-        var title = UiKit.Node(page.transform, "Title", UiKit.Top, new Vector2(160, 60), new Vector2(620, 170));
+        var title = UiKit.Node(page.transform, "Title", UiKit.Top, new Vector2(160, 130), new Vector2(620, 150));
         UiKit.Sliced(title, HudArt.Pill(HudArt.Blue), HudArt.PillBorder, 1.4f).raycastTarget = false;
         MiniGameUi.Words(title.transform, "Words", "Deep Sea Dash", 70, UiKit.Centre, new Vector2(0, -6), new Vector2(560, 120), Color32.white, outline: true);
         var mover = page.AddComponent<MiniGame1StartScreen>();
         mover.bobbing = title.rectTransform;
         ui.backgroundMover = mover;
 
-        MiniGameUi.Pill(page.transform, "PlayButton", "Play", HudArt.Green, UiKit.Centre, new Vector2(160, 10), ui.OnPlayButtonClicked, new Vector2(360, 130));
-        MiniGameUi.Pill(page.transform, "MenuButton", "Menu", HudArt.Orange, UiKit.Centre, new Vector2(160, 160), ui.OnMenuButtonClicked, new Vector2(300, 104));
+        MiniGameUi.Pill(page.transform, "PlayButton", "Play", HudArt.Green, UiKit.Centre, new Vector2(160, 40), ui.OnPlayButtonClicked, new Vector2(360, 130));
+        MiniGameUi.Pill(page.transform, "MenuButton", "Menu", HudArt.Orange, UiKit.Centre, new Vector2(160, 180), ui.OnMenuButtonClicked, new Vector2(300, 104));
         var best = UiKit.Node(page.transform, "Best", UiKit.Bottom, new Vector2(160, -40), new Vector2(420, 70));
         UiKit.Sliced(best, HudArt.Pill(HudArt.Purple), HudArt.PillBorder, 0.7f).raycastTarget = false;
         ui.distanceBest = MiniGameUi.Words(best.transform, "Words", "0M", 40, UiKit.Centre, new Vector2(30, -3), new Vector2(300, 56), Color32.white, outline: true);
@@ -152,8 +152,8 @@ public static class SubmarineMenus
             var row = UiKit.Node(card, "Mission" + (i + 1), UiKit.Top, new Vector2(0, top + i * 106), new Vector2(800, 92));
             UiKit.Sliced(row, HudArt.Pill(HudArt.Cream), HudArt.PillBorder, 0.7f).raycastTarget = false;
             UiKit.Picture(row.transform, "Star", HudIcons.Round("sub-mission", HudArt.Gold, (s, p) => s.Fill(s.Star(64, 64, 38, 16), p)), UiKit.Left, new Vector2(14, 0), new Vector2(70, 70));
-            descriptions[i] = UiKit.Label(row.transform, "Description", "", 32, UiKit.TextBrown, TextAnchor.MiddleLeft, UiKit.Left, new Vector2(100, 0), new Vector2(540, 80));
-            statuses[i] = UiKit.Label(row.transform, "Status", "", 32, HudArt.Brown, TextAnchor.MiddleRight, UiKit.Right, new Vector2(-30, 0), new Vector2(160, 80));
+            descriptions[i] = UiKit.Label(row.transform, "Description", "", 30, UiKit.TextBrown, TextAnchor.MiddleLeft, UiKit.Left, new Vector2(100, 0), new Vector2(520, 80));
+            statuses[i] = UiKit.Label(row.transform, "Status", "", 30, HudArt.Brown, TextAnchor.MiddleRight, UiKit.Right, new Vector2(-28, 0), new Vector2(150, 80));
         }
     }
 
@@ -192,8 +192,12 @@ public static class SubmarineMenus
             press.onClick.AddListener(() => ui.BuyPowerUp(n));
             UiKit.Picture(tile.transform, "Picture", SubmarineArt.Sub(skin, 0), UiKit.Top, new Vector2(0, 10), new Vector2(216, 135));
             ui.playerShopButtons[skin] = button;
-            if (skin == 1) ui.shopItemsPrices[4] = PriceTag(press, UiKit.Bottom, new Vector2(0, -8));
-            else MiniGameUi.Words(tile.transform, "Label", "Free", 32, UiKit.Bottom, new Vector2(0, -10), new Vector2(200, 44), Color32.white, outline: true);
+            ui.skinLabels[skin] = MiniGameUi.Words(tile.transform, "Label", "", 32, UiKit.Bottom, new Vector2(0, -10), new Vector2(200, 44), Color32.white, outline: true);
+            if (skin == 1)
+            {
+                ui.shopItemsPrices[4] = PriceTag(press, UiKit.Bottom, new Vector2(0, -8));
+                ui.skinPriceTag = ui.shopItemsPrices[4]!.transform.parent!.gameObject;
+            }
         }
         ui.buttonSprites = new Texture?[] { HudArt.Pill(HudArt.Red), HudArt.Pill(HudArt.Blue), HudArt.Pill(HudArt.Gold) };
         MiniGameUi.Round(c, "CloseButton", HudIcons.Close(), UiKit.TopRight, new Vector2(20, -20), ui.BackToMenuPanel, new Vector2(96, 96));
