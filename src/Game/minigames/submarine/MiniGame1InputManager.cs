@@ -39,11 +39,26 @@ public class MiniGame1InputManager : Behaviour
 
     protected override void Update()
     {
-        GetTouches();
+        int firstEnded = FirstTouchEnding();
+        GetTouches(firstEnded);
+        if (firstEnded >= 0) isFirstTouch = false;
         GetSpaceBar();
     }
 
-    private void GetTouches()
+    /// <summary>
+    /// The finger of the scene's first touch when it lifts this frame, or -1. It is looked for among
+    /// every touch, the interface's too: the first touch is usually the press of Play itself.
+    /// </summary>
+    private int FirstTouchEnding()
+    {
+        if (!isFirstTouch) return -1;
+        var all = Input.Touches;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].phase is TouchPhase.Ended or TouchPhase.Canceled) return all[i].fingerId;
+        return -1;
+    }
+
+    private void GetTouches(int firstEnded)
     {
         if (Input.touchCount == 0) return;
         var first = Input.GetTouch(0).position;
@@ -67,7 +82,7 @@ public class MiniGame1InputManager : Behaviour
                     break;
                 case TouchPhase.Ended:
                 case TouchPhase.Canceled:
-                    if (isFirstTouch)
+                    if (isFirstTouch || touch.fingerId == firstEnded)
                     {
                         isFirstTouch = false;
                         onInterface[finger] = false;
