@@ -41,6 +41,9 @@ public class MiniGame1GUIManager : Behaviour
     public float reviveCountdown = 5f;
     public string[] shopPrices = { "100", "150", "200", "300", "500" };
     public Routine? reviveRoutine;
+    /// <summary>The seconds left of the revive offer, shown on its button.</summary>
+    public Text? reviveSeconds;
+    private float reviveOfferEnds;
     public bool isOnlyMenuActive = true;
     public bool isPlayButtonClicked;
     public int numberofRestart;
@@ -285,6 +288,7 @@ public class MiniGame1GUIManager : Behaviour
     private IEnumerator ReviveCountdown(int distance)
     {
         yield return new WaitForSeconds(ReviveButtonAfter);
+        reviveOfferEnds = Time.time + Math.Max(0f, reviveCountdown - ReviveButtonAfter);
         ShowPowerUpIcon(IconRevive);
         yield return new WaitForSeconds(Math.Max(0f, reviveCountdown - ReviveButtonAfter));
         HidePowerUpIcon(IconRevive);
@@ -542,6 +546,8 @@ public class MiniGame1GUIManager : Behaviour
     protected override void Update()
     {
         if (!isPlayButtonClicked) return;
+        if (reviveSeconds != null && IconShown(IconRevive))
+            reviveSeconds.text = NumberTexts.Of((int)MathF.Ceiling(Math.Max(0f, reviveOfferEnds - Time.time)));
         // The number keys use the power-ups on screen.
         if (Input.GetKeyDown(Key.Digit1)) UsePowerUp(1);
         if (Input.GetKeyDown(Key.Digit2)) UsePowerUp(2);

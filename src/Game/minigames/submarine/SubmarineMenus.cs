@@ -85,6 +85,10 @@ public static class SubmarineMenus
         }
         var revive = MiniGameUi.Round(page.transform, "ReviveButton", SubmarineIcons.Button(MiniGame1Tags.Revive), UiKit.Centre, new Vector2(0, -20), () => ui.UsePowerUp(4), new Vector2(180, 180));
         MiniGameUi.Words(revive.transform, "Label", "Revive!", 40, UiKit.Bottom, new Vector2(0, 56), new Vector2(240, 56), Color32.white, outline: true);
+        var clock = UiKit.Node(revive.transform, "Seconds", UiKit.TopRight, new Vector2(10, -10), new Vector2(64, 64));
+        clock.AddComponent<Image>().sprite = HudIcons.Round("sub-clock", HudArt.Orange, (s, p) => { });
+        clock.GetComponent<Image>()!.raycastTarget = false;
+        ui.reviveSeconds = MiniGameUi.Words(clock.transform, "Count", "", 34, UiKit.Centre, new Vector2(0, -2), new Vector2(56, 50), Color32.white, outline: true);
         revive.gameObject.SetActive(false);
         ui.powerupIcons.Add(revive.gameObject);
         page.SetActive(false);

@@ -13,7 +13,7 @@ public static class SubmarineScene
 {
     public const float CameraSize = 5f;
     public const float SubX = -5f, SubY = 0.5f;
-    public const float PlayTop = 3.4f, PlayBottom = -2.6f;
+    public const float PlayTop = 3.0f, PlayBottom = -2.6f;
     public const float WorldSpeed = 6f;
     public const float EnterX = 12f, LeaveX = -12f;
     public const float BackgroundWidth = 20f;

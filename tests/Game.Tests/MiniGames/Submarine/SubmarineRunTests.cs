@@ -62,7 +62,9 @@ public class SubmarineRunTests : SubmarineTest
         Assert.False(revive.activeSelf);
         run.RunFor(0.1f);
         Assert.True(revive.activeSelf);
+        Assert.Equal("4", Ui.reviveSeconds!.text);
         run.RunFor(Ui.reviveCountdown - 1.55f - 0.1f);
+        Assert.Equal("1", Ui.reviveSeconds.text);
         Assert.True(revive.activeSelf);
         run.RunFor(0.2f);
         Assert.False(revive.activeSelf);
