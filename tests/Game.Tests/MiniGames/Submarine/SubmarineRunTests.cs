@@ -160,6 +160,21 @@ public class SubmarineRunTests : SubmarineTest
     }
 
     [Fact]
+    public void The_hubs_submarine_card_can_be_pressed_and_opens_the_game()
+    {
+        SceneManager.Register("MiniGamesHub", MiniGamesScene.Build);
+        SceneManager.LoadScene("MiniGamesHub");
+        run.Frames(2);
+        var card = GameObject.Find(Constants.MINI_GAME_1 + "Button")!;
+        Assert.True(card.GetComponent<Button>()!.interactable);
+        Assert.Null(card.transform.Find("Soon"));
+        GameObject.FindObjectOfType<MiniGames>()!.OnButton_MiniGame1();
+        run.Frames(5);
+        Assert.Equal(Constants.MINI_GAME_1, SceneManager.GetActiveScene().name);
+        Assert.True(Ui.startPage!.activeSelf);
+    }
+
+    [Fact]
     public void Escape_on_the_bare_start_screen_leaves_for_the_games_at_once()
     {
         OpenGame();
