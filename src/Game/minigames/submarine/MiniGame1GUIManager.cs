@@ -159,7 +159,8 @@ public class MiniGame1GUIManager : Behaviour
 
     public void OnPauseButtonClicked()
     {
-        if (SubmarineDown) return;
+        // After Retry nothing runs until the next press, so there is nothing to pause yet.
+        if (SubmarineDown || (levelManager && levelManager!.isGameRestarted)) return;
         Click();
         missionManager?.LoadData();
         if (resumeButton) resumeButton!.interactable = true;

@@ -207,6 +207,24 @@ public class SubmarineRunTests : SubmarineTest
     }
 
     [Fact]
+    public void After_retry_escape_does_not_set_the_waiting_world_going()
+    {
+        OpenGame();
+        Play();
+        Ui.OnPauseButtonClicked();
+        Ui.OnRetryButtonClicked();
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        Assert.False(Ui.pausePanel!.activeSelf);
+        run.RunFor(1f);
+        Assert.True(World.paused);
+        Assert.Equal(0f, World.distance);
+        run.Tap(Sea);
+        run.RunFor(1f);
+        Assert.True(World.distance > 5f);
+    }
+
+    [Fact]
     public void The_start_screen_button_asks_first_and_yes_starts_the_game_over()
     {
         OpenGame();
