@@ -63,6 +63,7 @@ public class MiniGame1GUIManager : Behaviour
 
     protected override void Start()
     {
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
         UpdateUIText(MiniGame1SaveManager.coinAmmount, MiniGame1SaveManager.bestDistance);
         missionManager?.LoadData();
         BackKey.SetSceneStep(OnBackKey);

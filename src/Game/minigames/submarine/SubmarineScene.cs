@@ -22,6 +22,7 @@ public static class SubmarineScene
 
     public static void Build(Scene scene)
     {
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = CameraSize;
         camera.transform.localPosition = new Vector3(0, 0, -10);

@@ -16,6 +16,7 @@ public class TimeScaleTableTests : GameTest
     private const float Untouched = 0.5f;
 
     private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;
+    private static MiniGame1GUIManager Submarine => MiniGame1GUIManager.instance!;
 
     public static readonly Row[] Rows =
     {
@@ -26,6 +27,12 @@ public class TimeScaleTableTests : GameTest
         new("snake continue", Constants.MINI_GAME_2, () => Snake.OnButton_Continue(), Untouched),
         new("snake give up", Constants.MINI_GAME_2, () => Snake.OnButton_QuitYes(), Untouched),
         new("snake exit", Constants.MINI_GAME_2, () => Snake.OnButton_ExitYes(), Untouched),
+        new("submarine play", Constants.MINI_GAME_1, () => Submarine.OnPlayButtonClicked(), Untouched),
+        new("submarine pause", Constants.MINI_GAME_1, () => { Submarine.OnPlayButtonClicked(); Submarine.OnPauseButtonClicked(); }, Untouched),
+        new("submarine resume", Constants.MINI_GAME_1, () => { Submarine.OnPlayButtonClicked(); Submarine.OnPauseButtonClicked(); Submarine.OnResumeButtonClicked(); }, Untouched),
+        new("submarine retry", Constants.MINI_GAME_1, () => { Submarine.OnPlayButtonClicked(); Submarine.OnRetryButtonClicked(); }, Untouched),
+        new("submarine back to the start screen", Constants.MINI_GAME_1, () => Submarine.ConfirmationButtonYesClicked(), Untouched),
+        new("submarine exit", Constants.MINI_GAME_1, () => Submarine.OnButton_ExitYes(), Untouched),
     };
 
     public static TheoryData<string> RowNames

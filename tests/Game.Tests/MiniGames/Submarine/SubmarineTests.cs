@@ -24,6 +24,22 @@ public class SubmarineTests : SubmarineTest
     }
 
     [Fact]
+    public void The_game_is_landscape_and_a_press_after_the_tap_on_play_raises_the_submarine()
+    {
+        OpenGame();
+        Assert.Equal((1280f, 720f), (CanvasSpace.Width, CanvasSpace.Height));
+        // The Play button sits right of the middle of the start screen.
+        run.Tap(new Vector2(800, 400));
+        run.Frame();
+        Assert.True(Ui.isPlayButtonClicked);
+        Assert.Equal(PlayerStatus.Idle, Sub.playerStatus);
+        run.backend.Press(0, new Vector2(900, 250));
+        run.Frames(40);
+        Assert.Equal(PlayerStatus.MovinUp, Sub.playerStatus);
+        Assert.True(Sub.transform.localPosition.Y > SubmarineScene.SubY + 0.5f);
+    }
+
+    [Fact]
     public void Two_fingers_the_first_release_sinks_and_the_second_rises_again()
     {
         OpenGame();
