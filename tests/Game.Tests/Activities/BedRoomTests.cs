@@ -150,6 +150,28 @@ public class BedRoomTests : ActivityTest
         Assert.NotNull(room.timerCoroutine);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(300)]
+    [InlineData(3599)]
+    public void The_countdown_never_touches_the_skip_buttons_video_badge(int seconds)
+    {
+        EnterBedroom(0f, asleep: true);
+        Seconds(0.5f);
+        room.SetTimeOnTimer(seconds);
+        var timer = room.textSleepTimer!;
+        var badge = room.panelSkipSleep!.transform.Find("Skip")!.Find("Video")!.gameObject.rectTransform;
+        Span<Vector2> t = stackalloc Vector2[4], b = stackalloc Vector2[4];
+        timer.rectTransform.GetCanvasCorners(t);
+        badge.GetCanvasCorners(b);
+        float textWidth = timer.preferredWidth * timer.resolvedFontSize / timer.fontSize;
+        float centre = (t[0].X + t[2].X) / 2f;
+        Assert.True(textWidth <= t[2].X - t[0].X, $"the clock {timer.text} is wider than its box");
+        Assert.True(centre + textWidth / 2f < b[0].X, $"the clock {timer.text} reaches the badge");
+        Assert.True(t[2].X <= b[0].X, "the clock's box runs under the badge");
+    }
+
     [Fact]
     public void The_skip_button_asks_for_the_sleep_energy_video()
     {

@@ -74,8 +74,10 @@ public static class BedRoomScene
         var hud = parts.hud;
         var panel = UiKit.Card(hud.UIButtons_Panel!.transform, "PanelSkipSleep", UiKit.Top, new Vector2(0, 128), new Vector2(400, 200));
         UiKit.Label(panel.transform, "Title", "Full energy in", 30, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 18), new Vector2(360, 40));
-        room.textSleepTimer = UiKit.Label(panel.transform, "Timer", "00:00", 54, HudArt.Purple, TextAnchor.MiddleCenter, UiKit.Top,
-            new Vector2(-70, 62), new Vector2(200, 70));
+        // The countdown keeps to the left of the skip button's video badge: its box ends where the badge
+        // begins and the text shrinks to the box, so no reading of the clock touches the badge.
+        room.textSleepTimer = UiKit.Label(panel.transform, "Timer", "00:00", 54, HudArt.Purple, TextAnchor.MiddleCenter, UiKit.TopLeft,
+            new Vector2(20, 62), new Vector2(172, 70));
         var skip = UiKit.Pill(panel.transform, "Skip", "Skip", HudArt.Green, UiKit.TopRight, new Vector2(-24, 62), new Vector2(150, 76), () =>
         {
             hud.PlayButtonSound();
