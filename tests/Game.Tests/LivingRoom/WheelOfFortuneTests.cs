@@ -18,6 +18,36 @@ public class WheelOfFortuneTests : LivingRoomTest
     }
 
     [Fact]
+    public void Each_caption_lies_inside_its_own_segment()
+    {
+        Open();
+        Living.OnRewardVideoCompleted();
+        run.RunFor(0.5f);
+        Span<Vector2> c = stackalloc Vector2[4];
+        Living.wheelToRotate!.rectTransform.GetCanvasCorners(c);
+        var centre = (c[0] + c[2]) / 2f;
+        float scale = MathF.Abs(c[2].X - c[0].X) / LivingRoomWheelScene.WheelSize;
+        for (int k = 0; k < Living.prizes.Count; k++)
+        {
+            // The wheel's wedges are centred on every 36 degrees from the top; segment k's slot is turned by 36k
+            // (clockwise on the screen, whose y runs down), and its picture shows where its middle is.
+            float mid = -90f + LivingRoom.SegmentDegrees * k;
+            Living.prizes[k].transform.Find("Picture")!.gameObject.rectTransform.GetCanvasCorners(c);
+            var picture = (c[0] + c[2]) / 2f - centre;
+            Assert.Equal(0f, ((MathF.Atan2(picture.Y, picture.X) * 180f / MathF.PI - mid) % 360f + 540f) % 360f - 180f, 1);
+            Living.prizes[k].transform.Find("Caption")!.gameObject.rectTransform.GetCanvasCorners(c);
+            foreach (var corner in c)
+            {
+                var d = corner - centre;
+                float angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+                float off = ((angle - mid) % 360f + 540f) % 360f - 180f;
+                Assert.True(MathF.Abs(off) < LivingRoom.SegmentDegrees / 2f - 1f, $"segment {k}'s caption crosses into its neighbour ({off:0.0} degrees off its middle)");
+                Assert.True(d.Length() < 280f * scale, $"segment {k}'s caption runs over the rim");
+            }
+        }
+    }
+
+    [Fact]
     public void Thirteen_spins_run_the_cycle_and_start_it_again_across_restarts()
     {
         Open();

@@ -11,6 +11,9 @@ public static class LivingRoomWheelScene
 {
     public const float WheelSize = 600f;
     public const float SegmentPictureRadius = 185f;
+    /// <summary>Segments reach 280 from the centre; the picture ends at 233, the caption lies outside it.</summary>
+    public const float SegmentCaptionRadius = 256f;
+    public static readonly Vector2 CaptionSize = new(112, 34);
 
     /// <summary>The prize on each segment, in segment order.</summary>
     public static readonly Prize.Reward[] Segments =
@@ -67,8 +70,9 @@ public static class LivingRoomWheelScene
         slot.transform.localRotation = k * LivingRoom.SegmentDegrees;
         var picture = PictureOf(reward);
         UiKit.Picture(slot.transform, "Picture", picture, UiKit.Centre, new Vector2(0, -SegmentPictureRadius), new Vector2(96, 96));
+        // The caption sits between the picture and the rim, where the segment is wide enough to hold it.
         var caption = UiKit.Label(slot.transform, "Caption", ShortCaption(reward), 26, Color32.white, TextAnchor.MiddleCenter, UiKit.Centre,
-            new Vector2(0, -SegmentPictureRadius + 70), new Vector2(120, 34), outline: true);
+            new Vector2(0, -SegmentCaptionRadius), CaptionSize, outline: true);
         caption.raycastTarget = false;
         var prize = slot.AddComponent<Prize>();
         prize.reward = reward;
