@@ -31,6 +31,45 @@ public class DressingTests : RoomWithFurnitureTest
     /// <summary>A saved game that has been through its first start, wearing nothing special.</summary>
     private static void Started() => Prefs.SetInt(WardrobeUtils.FIRST_WARDROBE_START, 1);
 
+    /// <summary>Whether the worn piece of that name is drawn.</summary>
+    private static bool Drawn(string piece) =>
+        Character.instance!.gameObject.GetComponentsInChildren<SpriteRenderer>()
+            .Where(sr => sr.gameObject.name == piece && !EngineObject.IsGone(sr.gameObject)).Select(sr => sr.Visible).Single();
+
+    [Theory]
+    [InlineData("Costumes", "Fairy", "Fairy Head", "Cap", true)]
+    [InlineData("Costumes", "Pirate", "Pirate Head", "Top Hat", true)]
+    [InlineData("Costumes", "Astronaut", "Astronaut Head", "Crown", true)]
+    [InlineData("Hair", "Quiff", "Quiff Head", "Party Hat", true)]
+    [InlineData("Hair", "Curls", "Curls Head", "Beanie", true)]
+    [InlineData("Costumes", "Fairy", "Fairy Head", "None", false)]
+    [InlineData("Hair", "Quiff", "Quiff Head", "None", false)]
+    public void A_hat_hides_what_else_would_sit_on_the_crown(string group, string item, string piece, string hat, bool hidden)
+    {
+        Started();
+        Wear(group, IndexOf(group, item));
+        Wear("Hats", IndexOf("Hats", hat));
+        Enter(Constants.LIVINGROOM);
+        run.Frame();
+        Assert.Equal(!hidden, Drawn(piece));
+        if (hat != "None") Assert.True(Drawn(hat + " Head"));
+    }
+
+    [Fact]
+    public void Taking_the_hat_off_in_the_wardrobe_brings_the_tiara_back()
+    {
+        Started();
+        Wear("Costumes", IndexOf("Costumes", "Fairy"));
+        Wear("Hats", IndexOf("Hats", "Cap"));
+        Enter(Constants.LIVINGROOM);
+        run.Frame();
+        Assert.False(Drawn("Fairy Head"));
+        Wear("Hats", 0);
+        Dresser.resetClothes("Hats");
+        run.Frame();
+        Assert.True(Drawn("Fairy Head"));
+    }
+
     [Fact]
     public void A_first_start_wears_costume_one_and_hat_one_once()
     {

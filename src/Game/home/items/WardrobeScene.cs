@@ -19,6 +19,7 @@ public static class WardrobeScene
     public static WardrobeUtils AddDresser(GameObject pet)
     {
         var dresser = new GameObject("WardrobeUtils").AddComponent<WardrobeUtils>();
+        pet.AddComponent<Headwear>();
         dresser.wardrobeList = Catalogues.Wardrobe;
         var body = pet.transform.Find(PetRig.Body)!.gameObject;
         var surface = body.AddComponent<PetSurface>();
