@@ -26,6 +26,50 @@ public class CatalogueTests
         Assert.Contains("Long Blonde Ponytail", names);
     }
 
+    /// <summary>Every level's unlocks, furniture and clothes together, by level.</summary>
+    private static Dictionary<int, int> UnlocksByLevel() =>
+        Catalogues.Furniture.itemList.Select(i => i.requiredLevelToUnlock)
+            .Concat(Catalogues.Wardrobe.itemList.Select(c => c.requiredLevelToUnlock))
+            .GroupBy(l => l).ToDictionary(g => g.Key, g => g.Count());
+
+    [Fact]
+    public void The_unlocks_run_over_the_whole_levels_map_and_each_level_lists_all_it_brings()
+    {
+        var byLevel = UnlocksByLevel();
+        // Every level of the map past the first brings something, none brings more than its panel lists,
+        // and the last items wait near the top.
+        for (int level = 1; level <= LevelsRoom.LastListedLevel; level++)
+            Assert.InRange(byLevel.GetValueOrDefault(level), 1, LevelUnlocks.Rows);
+        Assert.True(byLevel.Keys.Max() >= LevelsRoom.LastListedLevel - 2, "the catalogues stop well below the top of the map");
+        Assert.True(byLevel.Keys.Max() <= LevelsRoom.LastListedLevel, "an item waits for a level the game never reaches");
+    }
+
+    [Fact]
+    public void A_new_player_can_buy_a_first_piece_of_clothing_and_of_furniture_with_the_starting_coins()
+    {
+        // Level 1 takes far longer than ten minutes of play, so the first things to buy need no level.
+        var clothes = Catalogues.Wardrobe.itemList.Where(c => c.requiredLevelToUnlock == 0 && c.price > 0).Min(c => (int?)c.price);
+        var furniture = Catalogues.Furniture.itemList.Where(i => i.requiredLevelToUnlock == 0 && i.price > 0).Min(i => (int?)i.price);
+        Assert.NotNull(clothes);
+        Assert.NotNull(furniture);
+        Assert.True(clothes <= FirstStartScene.StartingCoins && furniture <= FirstStartScene.StartingCoins);
+    }
+
+    [Fact]
+    public void Within_a_slot_or_group_the_variants_unlock_in_their_order_and_cost_more_as_they_come()
+    {
+        foreach (var slot in Catalogues.Furniture.itemList.GroupBy(i => i.sceneName + "/" + i.objectParentName))
+        {
+            Assert.Equal(slot.Select(i => i.requiredLevelToUnlock).OrderBy(l => l), slot.Select(i => i.requiredLevelToUnlock));
+            Assert.Equal(slot.Select(i => i.price).OrderBy(p => p), slot.Select(i => i.price));
+        }
+        foreach (var group in Catalogues.Wardrobe.itemList.GroupBy(c => c.wardrobeType))
+        {
+            Assert.Equal(group.Select(c => c.requiredLevelToUnlock).OrderBy(l => l), group.Select(c => c.requiredLevelToUnlock));
+            Assert.Equal(group.Select(c => c.price).OrderBy(p => p), group.Select(c => c.price));
+        }
+    }
+
     [Theory]
     [InlineData("Garage", "Object01", "names no room of the house: \"Garage\"")]
     [InlineData("LivingRoom", "Object11", "names no slot")]

@@ -90,22 +90,27 @@ public class FurnitureTests : RoomWithFurnitureTest
         Assert.Equal("Object02", Furniture.currentObject);
     }
 
+    /// <summary>The game screen's second variant, which waits for a level and costs coins.</summary>
+    private static InventoryItem Retro => Catalogues.Furniture.itemList.Where(i => i.sceneName == "LivingRoom" && i.objectParentName == "Object02").ElementAt(1);
+    private static string RetroPrice => Retro.price.ToString();
+
     [Theory]
-    // level, owned second variant, steps, expected button text, coin mark, title
-    [InlineData(0, false, 1, "150", true, "Reach Level 2")]
-    [InlineData(2, false, 1, "150", true, "Teal Sofa")]
-    [InlineData(2, true, 1, "SELECT", false, "Teal Sofa")]
-    [InlineData(2, false, 4, "CURRENT", false, "Red Sofa")]
-    public void The_window_shows_the_lock_and_current_price_or_select(int level, bool owned, int steps, string button, bool coin, string title)
+    // level reached, owned second variant, steps, expected button text ("price" for its price), coin mark, title ("lock" for the lock's)
+    [InlineData(false, false, 1, "price", true, "lock")]
+    [InlineData(true, false, 1, "price", true, "Retro Screen")]
+    [InlineData(true, true, 1, "SELECT", false, "Retro Screen")]
+    [InlineData(true, false, 3, "CURRENT", false, "Game Screen")]
+    public void The_window_shows_the_lock_and_current_price_or_select(bool reached, bool owned, int steps, string button, bool coin, string title)
     {
-        AtLevel(level);
-        if (owned) Prefs.SetInt(FurnitureUtils.OwnedKey("LivingRoom", "Object01", 1), 1);
+        Assert.True(Retro.requiredLevelToUnlock > 0 && Retro.price > 0);
+        AtLevel(reached ? Retro.requiredLevelToUnlock : Retro.requiredLevelToUnlock - 1);
+        if (owned) Prefs.SetInt(FurnitureUtils.OwnedKey("LivingRoom", "Object02", 1), 1);
         Enter(Constants.LIVINGROOM);
-        for (int i = 0; i < steps; i++) Furniture.furnitureChange("Object01");
-        Assert.Equal(button, BuyText);
+        for (int i = 0; i < steps; i++) Furniture.furnitureChange("Object02");
+        Assert.Equal(button == "price" ? RetroPrice : button, BuyText);
         Assert.Equal(coin, CoinMarkShown);
-        Assert.Equal(title, TitleText);
-        Assert.Equal(level < 2 && steps == 1, Furniture.imageLock!.activeSelf);
+        Assert.Equal(title == "lock" ? "Reach Level " + Retro.requiredLevelToUnlock : title, TitleText);
+        Assert.Equal(!reached && steps == 1, Furniture.imageLock!.activeSelf);
     }
 
     [Theory]
@@ -115,7 +120,7 @@ public class FurnitureTests : RoomWithFurnitureTest
     {
         Enter(Constants.LIVINGROOM);
         // From the first variant, next and previous both land on a locked one.
-        if (next) Furniture.furnitureChange("Object01"); else Furniture.furnitureChangePrevious("Object01");
+        if (next) Furniture.furnitureChange("Object02"); else Furniture.furnitureChangePrevious("Object02");
         Assert.StartsWith("Reach Level ", TitleText);
         var colour = Furniture.title!.GetComponentInChildren<Text>(true)!.color;
         Assert.Equal((r, g, b), (colour.r, colour.g, colour.b));
@@ -124,39 +129,39 @@ public class FurnitureTests : RoomWithFurnitureTest
     [Fact]
     public void Buying_an_affordable_variant_pays_and_makes_it_current()
     {
-        AtLevel(3);
-        Prefs.SetInt(Constants.COINS, 500);
+        AtLevel(Retro.requiredLevelToUnlock);
+        Prefs.SetInt(Constants.COINS, Retro.price + 180);
         var hud = Enter(Constants.LIVINGROOM);
         hud.OnButton_FurnitureUpgrade();
-        Furniture.furnitureChange("Object01");
+        Furniture.furnitureChange("Object02");
         Furniture.buy();
-        Assert.Equal(350, Coins);
-        Assert.Equal(1, Prefs.GetInt(FurnitureUtils.OwnedKey("LivingRoom", "Object01", 1)));
-        Assert.Equal(1, Prefs.GetInt(FurnitureUtils.CurrentKey("LivingRoom", "Object01")));
+        Assert.Equal(180, Coins);
+        Assert.Equal(1, Prefs.GetInt(FurnitureUtils.OwnedKey("LivingRoom", "Object02", 1)));
+        Assert.Equal(1, Prefs.GetInt(FurnitureUtils.CurrentKey("LivingRoom", "Object02")));
         Assert.Equal("CURRENT", BuyText);
         Assert.False(CoinMarkShown);
         Assert.True(hud.isAnythingBought);
-        Assert.Equal("350", Furniture.coinText!.text);
-        // Closing the window keeps the new sofa, now with its place in the room.
+        Assert.Equal("180", Furniture.coinText!.text);
+        // Closing the window keeps the new screen, now with its place in the room.
         Furniture.toggleFurnituresWindow();
         run.Frame();
-        Assert.Equal("Teal Sofa", Shown("Object01"));
+        Assert.Equal("Retro Screen", Shown("Object02"));
     }
 
     [Fact]
     public void Buying_beyond_the_balance_shows_the_message_and_stores_nothing()
     {
-        AtLevel(5);
-        Prefs.SetInt(Constants.COINS, 100);
+        AtLevel(Retro.requiredLevelToUnlock);
+        Prefs.SetInt(Constants.COINS, Retro.price - 1);
         var hud = Enter(Constants.LIVINGROOM);
-        Furniture.furnitureChange("Object01");
+        Furniture.furnitureChange("Object02");
         Furniture.buy();
-        Assert.Equal(100, Coins);
-        Assert.False(Prefs.HasKey(FurnitureUtils.OwnedKey("LivingRoom", "Object01", 1)));
-        Assert.Equal(0, Prefs.GetInt(FurnitureUtils.CurrentKey("LivingRoom", "Object01")));
+        Assert.Equal(Retro.price - 1, Coins);
+        Assert.False(Prefs.HasKey(FurnitureUtils.OwnedKey("LivingRoom", "Object02", 1)));
+        Assert.Equal(0, Prefs.GetInt(FurnitureUtils.CurrentKey("LivingRoom", "Object02")));
         Assert.True(hud.isPurchaseItemPanelOpen);
         Assert.Contains(FurnitureUtils.NotEnoughCoins, hud.purchaseItemPanelTitle!.text);
-        Assert.Equal("150", BuyText);
+        Assert.Equal(RetroPrice, BuyText);
     }
 
     [Fact]
@@ -175,14 +180,16 @@ public class FurnitureTests : RoomWithFurnitureTest
     }
 
     [Fact]
-    public void A_locked_variant_cannot_be_bought()
+    public void A_locked_variant_cannot_be_bought_and_a_tap_says_what_level_it_needs()
     {
         Prefs.SetInt(Constants.COINS, 5000);
-        Enter(Constants.LIVINGROOM);
-        Furniture.furnitureChange("Object01");
+        var hud = Enter(Constants.LIVINGROOM);
+        Furniture.furnitureChange("Object02");
         Furniture.buy();
         Assert.Equal(5000, Coins);
-        Assert.Equal(0, Prefs.GetInt(FurnitureUtils.CurrentKey("LivingRoom", "Object01")));
+        Assert.Equal(0, Prefs.GetInt(FurnitureUtils.CurrentKey("LivingRoom", "Object02")));
+        Assert.True(hud.isPurchaseItemPanelOpen);
+        Assert.Equal($"Reach Level {Retro.requiredLevelToUnlock} to get Retro Screen.", hud.purchaseItemPanelTitle!.text);
     }
 
     [Theory]

@@ -89,14 +89,19 @@ public class LevelsMapTests : RoomWithFurnitureTest
     [Fact]
     public void A_level_lists_its_furniture_then_its_clothes_with_pictures()
     {
-        EnterMap(900);
-        Room.OnButton_OpenLevelRewards(2);
-        var expected = LevelUnlocks.For(2, Catalogues.Furniture, Catalogues.Wardrobe).Select(u => u.name).ToList();
-        Assert.Equal(3, expected.Count);
+        // The first level that brings both a piece of furniture and a piece of clothing.
+        int level = Enumerable.Range(1, LevelsRoom.LastListedLevel).First(l =>
+            Catalogues.Furniture.itemList.Any(i => i.requiredLevelToUnlock == l) && Catalogues.Wardrobe.itemList.Any(c => c.requiredLevelToUnlock == l));
+        EnterMap(6000);
+        Room.OnButton_OpenLevelRewards(level);
+        var unlocks = LevelUnlocks.For(level, Catalogues.Furniture, Catalogues.Wardrobe);
+        var expected = unlocks.Select(u => u.name).ToList();
+        Assert.True(expected.Count >= 2);
         Assert.Equal(expected, ShownRows());
-        Assert.Equal("Teal Sofa", expected[0]);
+        Assert.NotNull(unlocks[0].furniture);
+        Assert.Null(unlocks[^1].furniture);
         Assert.True(Room.panelLevelRewards!.activeSelf);
-        Assert.Equal("2", Room.textLevel!.text);
+        Assert.Equal(level.ToString(), Room.textLevel!.text);
         Assert.NotNull(Room.imageUnlockedItem[0]!.sprite);
         Assert.False(Room.imageFade!.activeSelf);
     }

@@ -8,7 +8,8 @@ public class WardrobeSceneTests : RoomWithFurnitureTest
 
     private static int Count(string group) => Catalogues.Wardrobe.itemList.Count(c => c.wardrobeType == group);
 
-    private void EnterWardrobe(int level = 20, int coins = 0)
+    /// <summary>By default at the top of the levels map, where every item is unlocked.</summary>
+    private void EnterWardrobe(int level = LevelsRoom.LastListedLevel, int coins = 0)
     {
         Prefs.SetInt(WardrobeUtils.FIRST_WARDROBE_START, 1);
         AtLevel(level);
@@ -54,9 +55,9 @@ public class WardrobeSceneTests : RoomWithFurnitureTest
 
     [Theory]
     // level, owned, price shown, coin mark, title
-    [InlineData(1, false, "100", true, "Reach Level 2")]
-    [InlineData(2, false, "100", true, "Party Hat")]
-    [InlineData(2, true, "SELECT", false, "Party Hat")]
+    [InlineData(2, false, "100", true, "Reach Level 3")]
+    [InlineData(3, false, "100", true, "Party Hat")]
+    [InlineData(3, true, "SELECT", false, "Party Hat")]
     public void The_button_says_the_price_or_select_and_the_title_the_lock(int level, bool owned, string text, bool coin, string title)
     {
         Wear("Hats", 1);
@@ -66,8 +67,23 @@ public class WardrobeSceneTests : RoomWithFurnitureTest
         Assert.Equal(text, ButtonText);
         Assert.Equal(coin, CoinShown);
         Assert.Equal(title, TitleText);
-        Assert.Equal(level < 2, Dresser.imageLock!.activeSelf);
+        Assert.Equal(level < 3, Dresser.imageLock!.activeSelf);
         Assert.Equal(new[] { "Party Hat" }, DressingTests.Worn("Hats"));
+    }
+
+    [Fact]
+    public void A_tap_on_a_locked_item_has_the_pet_say_what_level_it_needs()
+    {
+        EnterWardrobe(level: 0, coins: 5000);
+        Dresser.OnButton_SelectCloth("Hats");
+        while (Dresser.TitleOf() != "Party Hat") Dresser.OnButton_NextCloth();
+        Dresser.buy();
+        run.Frames(2);
+        Assert.Equal(5000, Prefs.GetInt(Constants.COINS));
+        Assert.NotEqual(Dresser.clothCounter, Stored("Hats"));
+        var balloon = DialogueBalloon.instance!;
+        Assert.True(balloon.isDialogueOpen);
+        Assert.Equal("Reach Level 3 to get Party Hat.", balloon.messageText!.text);
     }
 
     [Fact]
@@ -94,10 +110,11 @@ public class WardrobeSceneTests : RoomWithFurnitureTest
         Dresser.OnButton_SelectCloth("Glasses");
         Dresser.OnButton_NextCloth();
         Assert.Equal("Sunglasses", TitleText);
+        int left = 500 - Catalogues.Wardrobe.itemList.Single(c => c.itemName == "Sunglasses").price;
         Dresser.buy();
-        Assert.Equal(350, Prefs.GetInt(Constants.COINS));
+        Assert.Equal(left, Prefs.GetInt(Constants.COINS));
         Assert.Equal(2, Stored("Glasses"));
-        Assert.Equal("350", Dresser.coinText!.text);
+        Assert.Equal(left.ToString(), Dresser.coinText!.text);
         Assert.Equal("CURRENT", ButtonText);
         // The proud pose follows the twirl of the last step.
         var states = new HashSet<string>();

@@ -61,6 +61,8 @@ public class FurnitureUtils : Behaviour
     public string currentObject = "Object01";
     public int furnitureCounter = -1;
     public int currentPrice, currentRequiredLevel;
+    /// <summary>The name of the variant on show, for the message a locked one gives.</summary>
+    private string currentTitle = "";
     /// <summary>Set at the first arrow press; the tutorial waits for it.</summary>
     public bool tutorial;
 
@@ -197,36 +199,22 @@ public class FurnitureUtils : Behaviour
     {
         currentPrice = v.price;
         currentRequiredLevel = v.requiredLevelToUnlock;
-        var titleText = title ? title!.GetComponentInChildren<Text>(true) : null;
-        bool locked = PlayerLevel < v.requiredLevelToUnlock;
-        if (imageLock) imageLock!.SetActive(locked);
-        if (titleText != null)
-        {
-            titleText.text = locked ? "Reach Level " + v.requiredLevelToUnlock.ToString(CultureInfo.InvariantCulture) : v.title;
-            titleText.color = locked ? lockColour : ToColor(Constants.colorGreen);
-        }
-        if (furnitureCounter == CurrentIndex(currentObject)) SetBuyButton(selectedSprite, "CURRENT", false);
-        else if (v.price != 0 && Prefs.GetInt(OwnedKey(Scene, currentObject, furnitureCounter), 0) != 1)
-            SetBuyButton(buySprite, v.price.ToString(CultureInfo.InvariantCulture), true);
-        else SetBuyButton(selectSprite, "SELECT", false);
+        currentTitle = v.title;
+        ShopButton.ShowTitle(title, imageLock, PlayerLevel < v.requiredLevelToUnlock, v.requiredLevelToUnlock, v.title, lockColour);
+        ShopButton.Show(buyButton, furnitureCounter == CurrentIndex(currentObject), v.price,
+            Prefs.GetInt(OwnedKey(Scene, currentObject, furnitureCounter), 0) == 1, selectedSprite, selectSprite, buySprite);
         Place(slot, v);
-    }
-
-    private void SetBuyButton(Texture? picture, string text, bool coinShown)
-    {
-        if (!buyButton) return;
-        var image = buyButton!.GetComponent<Image>();
-        if (image != null && picture != null) image.sprite = picture;
-        var label = buyButton.GetComponentInChildren<Text>(true);
-        if (label != null) label.text = text;
-        if (buyButton.transform.childCount > 1 && buyButton.transform.GetChild(1).gameObject.GetComponent<Image>() is { } coin)
-            coin.enabled = coinShown;
     }
 
     public void buy()
     {
-        if (PlayerLevel < currentRequiredLevel) return;
         var hud = UIButtonHandler.instance;
+        if (PlayerLevel < currentRequiredLevel)
+        {
+            // A locked variant says what it waits for instead of doing nothing.
+            if (hud && furnitureCounter >= 0) hud!.ShowItemPurchasePanel("", false, ShopButton.LockedMessage(currentRequiredLevel, currentTitle));
+            return;
+        }
         if (hud) hud!.PlayButtonSound();
         if (furnitureCounter < 0) return;
         var owned = OwnedKey(Scene, currentObject, furnitureCounter);
@@ -242,7 +230,7 @@ public class FurnitureUtils : Behaviour
         if (Prefs.GetInt(owned, 0) == 1)
         {
             Prefs.SetInt(CurrentKey(Scene, currentObject), furnitureCounter);
-            SetBuyButton(selectedSprite, "CURRENT", false);
+            ShopButton.Set(buyButton, selectedSprite, ShopButton.Current, false);
             if (hud) hud!.isAnythingBought = true;
         }
         UpdateCoinText();
@@ -266,5 +254,4 @@ public class FurnitureUtils : Behaviour
         for (int i = t.childCount - 1; i >= 0; i--) Destroy(t.GetChild(i).gameObject);
     }
 
-    private static Color32 ToColor(Vector4 c) => new((int)(c.X * 255), (int)(c.Y * 255), (int)(c.Z * 255), (int)(c.W * 255));
 }

@@ -67,6 +67,8 @@ public static class WardrobeScene
         var pet = PetFactory.Create(null, PetPosition);
         pet.transform.localScale = new Vector3(PetScale, PetScale, 1f);
         var dresser = AddDresser(pet);
+        // The pet says what a locked item waits for.
+        DialogueBalloonFactory.PlaceAbove(DialogueBalloonFactory.Create(null, Vector2.Zero, RoomScene.BalloonSortingOrder), pet, camera);
 
         var root = new GameObject("WardrobeCanvas", null, ui: true);
         root.rectTransform.Stretch();

@@ -69,35 +69,12 @@ public partial class WardrobeUtils
 
     private static int PlayerLevel => XpLevel.instance ? XpLevel.instance!.GetXpLevel() : Prefs.GetInt(Constants.XP_LEVEL, 0) / 100;
 
-    private void ShowTitle(Cloth item)
-    {
-        bool locked = PlayerLevel < item.requiredLevelToUnlock;
-        if (imageLock) imageLock!.SetActive(locked);
-        var text = title ? title!.GetComponentInChildren<Text>(true) : null;
-        if (text == null) return;
-        text.text = locked ? "Reach Level " + item.requiredLevelToUnlock.ToString(CultureInfo.InvariantCulture) : item.title;
-        var green = Constants.colorGreen;
-        text.color = locked ? Color32.white : new Color32((int)(green.X * 255), (int)(green.Y * 255), (int)(green.Z * 255), (int)(green.W * 255));
-    }
+    private void ShowTitle(Cloth item) =>
+        ShopButton.ShowTitle(title, imageLock, PlayerLevel < item.requiredLevelToUnlock, item.requiredLevelToUnlock, item.title, Color32.white);
 
-    private void ShowButton(string group, Cloth item)
-    {
-        if (WornIndex(group) == clothCounter) SetBuyButton(selectedSprite, "CURRENT", false);
-        else if (item.price != 0 && Prefs.GetInt(OwnedKey(group, clothCounter), 0) != 1)
-            SetBuyButton(buySprite, item.price.ToString(CultureInfo.InvariantCulture), true);
-        else SetBuyButton(selectSprite, "SELECT", false);
-    }
-
-    private void SetBuyButton(Texture? picture, string text, bool coinShown)
-    {
-        if (!buyButton) return;
-        var image = buyButton!.GetComponent<Image>();
-        if (image != null && picture != null) image.sprite = picture;
-        var label = buyButton.GetComponentInChildren<Text>(true);
-        if (label != null) label.text = text;
-        if (buyButton.transform.childCount > 1 && buyButton.transform.GetChild(1).gameObject.GetComponent<Image>() is { } coin)
-            coin.enabled = coinShown;
-    }
+    private void ShowButton(string group, Cloth item) =>
+        ShopButton.Show(buyButton, WornIndex(group) == clothCounter, item.price, Prefs.GetInt(OwnedKey(group, clothCounter), 0) == 1,
+            selectedSprite, selectSprite, buySprite);
 
     /// <summary>
     /// The item on the pet, previewed only: a ponytail shows without the worn hat and a hat without a
@@ -158,10 +135,15 @@ public partial class WardrobeUtils
 
     public void buy()
     {
-        if (PlayerLevel < currentRequiredLevel) return;
         var group = currentObject;
         var items = clothesGroup.getClothes(group);
         if (clothCounter < 0 || clothCounter >= items.Count) return;
+        if (PlayerLevel < currentRequiredLevel)
+        {
+            // The pet says what level the locked item waits for.
+            if (DialogueBalloon.instance) DialogueBalloon.instance!.ShowDialogue(ShopButton.LockedMessage(currentRequiredLevel, items[clothCounter].title));
+            return;
+        }
         var owned = OwnedKey(group, clothCounter);
         if (Prefs.GetInt(owned, 0) != 1 && Wallet.instance != null && Wallet.instance.DecreaseCoins(currentPrice)) Prefs.SetInt(owned, 1);
         if (Prefs.GetInt(owned, 0) == 1)
@@ -173,7 +155,7 @@ public partial class WardrobeUtils
             if (group == Constants.HAIR && IsPonytail(item.title)) Prefs.SetInt(WornKey(Constants.HATS), 0);
             if (group == Constants.HATS && item.title != NONE && IsPonytail(Worn(Constants.HAIR)?.title)) Prefs.SetInt(WornKey(Constants.HAIR), 0);
             Prefs.SetInt(WornKey(group), clothCounter);
-            SetBuyButton(selectedSprite, "CURRENT", false);
+            ShopButton.Set(buyButton, selectedSprite, ShopButton.Current, false);
             PetTrigger(Constants.WARDROBE_CHANGING + "2");
             if (Pet && AudioManager.instance) Pet!.PlayCharacterSound(AudioManager.instance!.wardrobeChanging2, 0f);
         }
