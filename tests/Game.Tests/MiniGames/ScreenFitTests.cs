@@ -58,8 +58,10 @@ public class ScreenFitTests : GameTest
         Assert.Equal(2f, wall.transform.position.Y, 3);
     }
 
-    [Fact]
-    public void A_sprite_is_measured_in_world_units_with_its_scale()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sprite_is_measured_in_world_units_with_its_scale(bool snakesPositioner)
     {
         GameObject sprite = null!;
         OpenScene(() =>
@@ -69,8 +71,17 @@ public class ScreenFitTests : GameTest
             sr.sprite = new Texture("w", 100, 50);
             sr.pixelsPerUnit = 100;
             sprite.transform.localScale = new Vector3(3, 1, 1);
-            var place = sprite.AddComponent<DynamicObjectPositioning>();
-            (place.objectType, place.edge, place.offsetSize) = (DynamicObjectPositioning.ObjectType.Sprite, Edge.rightEdge, OffsetSize.halfSize);
+            // The snake's kinds are numbered one higher than the house's: its sprite is 3, the house's 2.
+            if (snakesPositioner)
+            {
+                var place = sprite.AddComponent<MiniGame2DynamicObjectPositioning>();
+                (place.objectType, place.edge, place.offsetSize) = ((MiniGame2DynamicObjectPositioning.ObjectType)3, Edge.rightEdge, OffsetSize.halfSize);
+            }
+            else
+            {
+                var place = sprite.AddComponent<DynamicObjectPositioning>();
+                (place.objectType, place.edge, place.offsetSize) = ((DynamicObjectPositioning.ObjectType)2, Edge.rightEdge, OffsetSize.halfSize);
+            }
         });
         Assert.Equal(HalfWidth - 1.5f, sprite.transform.position.X, 3);
     }

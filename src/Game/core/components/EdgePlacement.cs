@@ -30,6 +30,15 @@ public static class EdgePlacement
         _ => currentX,
     };
 
+    /// <summary>The size in world units of an object of that kind.</summary>
+    public static Vector3 Measure(GameObject go, DynamicObjectPositioning.ObjectType kind) => kind switch
+    {
+        DynamicObjectPositioning.ObjectType.Collider => ColliderSize(go),
+        DynamicObjectPositioning.ObjectType.Image => ImageSize(go),
+        DynamicObjectPositioning.ObjectType.Sprite => SpriteSize(go),
+        _ => RectSize(go),
+    };
+
     /// <summary>The size in world units of a box collider's bounds, a UI image's sprite, a sprite renderer or a rectangle.</summary>
     public static Vector3 ColliderSize(GameObject go)
     {
