@@ -53,8 +53,8 @@ public class LevelUnlockTests : HudTest
         hud.inventoryWardrobeList.itemList.AddRange(new[] { Clothes("Pirate", 7, Constants.COSTUMES), Clothes("Scarf", 7, "Scarves"), Clothes("Bow", 8, Constants.HATS) });
         hud.OpenLevelCompletedPanel();
         Assert.Equal(new[] { "Bath Toy", "Pirate", "Scarf" }, ShownRows());
-        Assert.Same(hud.spriteWardrobeCostumes, hud.imageUnlockedItem[1]!.sprite);
-        Assert.Same(hud.spriteWardrobeOutfit, hud.imageUnlockedItem[2]!.sprite);
+        Assert.Same(hud.unlockRows.spriteWardrobeCostumes, hud.imageUnlockedItem[1]!.sprite);
+        Assert.Same(hud.unlockRows.spriteWardrobeOutfit, hud.imageUnlockedItem[2]!.sprite);
         Assert.False(hud.imageUnlockedItem[0]!.enabled);
     }
 
@@ -67,8 +67,9 @@ public class LevelUnlockTests : HudTest
     public void Each_wardrobe_group_has_its_picture(string type, string picture)
     {
         AtLevel(1);
-        var expected = typeof(UIButtonHandler).GetField("spriteWardrobe" + picture)!.GetValue(hud);
-        Assert.Same(expected, hud.WardrobePicture(type));
+        var expected = typeof(UnlockRows).GetField("spriteWardrobe" + picture)!.GetValue(hud.unlockRows);
+        Assert.NotNull(expected);
+        Assert.Same(expected, hud.unlockRows.WardrobePicture(type));
     }
 
     [Fact]

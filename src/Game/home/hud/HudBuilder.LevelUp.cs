@@ -89,13 +89,7 @@ public static partial class HudBuilder
 
         hud.inventoryList = Catalogues.Furniture;
         hud.inventoryWardrobeList = Catalogues.Wardrobe;
-        hud.spriteWardrobeOutfit = ItemIcons.WardrobeOutfit();
-        hud.spriteWardrobeSkins = ItemIcons.WardrobeSkins();
-        hud.spriteWardrobeHats = ItemIcons.WardrobeHats();
-        hud.spriteWardrobeGlasses = ItemIcons.WardrobeGlasses();
-        hud.spriteWardrobeHair = ItemIcons.WardrobeHair();
-        hud.spriteWardrobeFootwear = ItemIcons.WardrobeFootwear();
-        hud.spriteWardrobeCostumes = ItemIcons.WardrobeCostumes();
+        hud.unlockRows.UseGroupPictures();
 
         panel.AddComponent<AudioSource>();
         panel.AddComponent<LevelCompletePanel>();

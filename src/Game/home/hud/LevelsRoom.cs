@@ -18,9 +18,10 @@ public class LevelsRoom : Behaviour
     public InventoryWardrobeList inventoryWardrobeList = new();
     public GameObject? panelLevelRewards;
     public Text? textLevel;
-    public Text?[] textUnlockedItem = new Text?[LevelUnlocks.Rows];
-    public Image?[] imageUnlockedItem = new Image?[LevelUnlocks.Rows];
-    public Texture? spriteWardrobeOutfit, spriteWardrobeSkins, spriteWardrobeHats, spriteWardrobeGlasses, spriteWardrobeHair, spriteWardrobeFootwear, spriteWardrobeCostumes;
+    /// <summary>The panel's rows of what a level unlocks, with the wardrobe groups' pictures.</summary>
+    public readonly UnlockRows unlockRows = new();
+    public Text?[] textUnlockedItem => unlockRows.textUnlockedItem;
+    public Image?[] imageUnlockedItem => unlockRows.imageUnlockedItem;
     public GameObject? imageFade;
     /// <summary>Shown in place of the rows for a level that unlocks nothing.</summary>
     public GameObject? textNothing;
@@ -33,23 +34,14 @@ public class LevelsRoom : Behaviour
 
     public void OnButton_OpenLevelRewards(int level)
     {
-        for (int i = 0; i < LevelUnlocks.Rows; i++) ShowRow(i, false);
-        if (level > LastListedLevel) return;
-        if (textLevel) textLevel!.text = level.ToString(CultureInfo.InvariantCulture);
-        var rows = LevelUnlocks.For(level, inventoryList, inventoryWardrobeList);
-        for (int i = 0; i < rows.Count; i++)
+        if (level > LastListedLevel)
         {
-            var row = rows[i];
-            var picture = row.furniture != null ? FurnitureTemplates.PictureOf(row.furniture) : WardrobePicture(row.wardrobeType ?? "");
-            if (textUnlockedItem[i]) textUnlockedItem[i]!.text = row.name;
-            if (imageUnlockedItem[i])
-            {
-                imageUnlockedItem[i]!.sprite = picture;
-                imageUnlockedItem[i]!.enabled = picture != null;
-            }
-            ShowRow(i, true);
+            for (int i = 0; i < LevelUnlocks.Rows; i++) unlockRows.ShowRow(i, false);
+            return;
         }
-        if (textNothing) textNothing!.SetActive(rows.Count == 0);
+        if (textLevel) textLevel!.text = level.ToString(CultureInfo.InvariantCulture);
+        int rows = unlockRows.Show(level, inventoryList, inventoryWardrobeList);
+        if (textNothing) textNothing!.SetActive(rows == 0);
         if (imageFade) imageFade!.SetActive(StoredLevel < level);
         if (panelLevelRewards)
         {
@@ -71,23 +63,5 @@ public class LevelsRoom : Behaviour
         // A stored scene the build does not have (an edited save) goes to the living room.
         if (SceneManager.GetBuildIndex(previous) < 0) previous = Constants.LIVINGROOM;
         SceneManager.LoadScene(previous);
-    }
-
-    private void ShowRow(int row, bool shown)
-    {
-        var text = textUnlockedItem[row];
-        var rowObject = text ? text!.transform.parent?.gameObject : null;
-        if (rowObject) rowObject!.SetActive(shown);
-    }
-
-    private Texture? WardrobePicture(string wardrobeType)
-    {
-        if (wardrobeType == Constants.SKINS) return spriteWardrobeSkins;
-        if (wardrobeType == Constants.HATS) return spriteWardrobeHats;
-        if (wardrobeType == Constants.GLASSES) return spriteWardrobeGlasses;
-        if (wardrobeType == Constants.HAIR) return spriteWardrobeHair;
-        if (wardrobeType == Constants.FOOTWEAR) return spriteWardrobeFootwear;
-        if (wardrobeType == Constants.COSTUMES) return spriteWardrobeCostumes;
-        return spriteWardrobeOutfit;
     }
 }

@@ -31,13 +31,7 @@ public static class LevelsScene
         var room = new GameObject("LevelsRoom").AddComponent<LevelsRoom>();
         room.inventoryList = Catalogues.Furniture;
         room.inventoryWardrobeList = Catalogues.Wardrobe;
-        room.spriteWardrobeOutfit = ItemIcons.WardrobeOutfit();
-        room.spriteWardrobeSkins = ItemIcons.WardrobeSkins();
-        room.spriteWardrobeHats = ItemIcons.WardrobeHats();
-        room.spriteWardrobeGlasses = ItemIcons.WardrobeGlasses();
-        room.spriteWardrobeHair = ItemIcons.WardrobeHair();
-        room.spriteWardrobeFootwear = ItemIcons.WardrobeFootwear();
-        room.spriteWardrobeCostumes = ItemIcons.WardrobeCostumes();
+        room.unlockRows.UseGroupPictures();
 
         var paralax = BuildSky(root.transform);
 

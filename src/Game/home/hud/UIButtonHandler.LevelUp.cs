@@ -5,7 +5,7 @@ namespace PetHouse;
 
 public partial class UIButtonHandler
 {
-    public const int RowsOfUnlocks = 3;
+    public const int RowsOfUnlocks = LevelUnlocks.Rows;
     public const float WipeCover = 40f;
 
     public GameObject? levelCompletedPanel;
@@ -13,11 +13,12 @@ public partial class UIButtonHandler
     public GameObject? textYouHaveUnlocked;
     /// <summary>Shown in place of the rows when the level unlocks nothing.</summary>
     public GameObject? levelCompletedCheer;
-    public Text?[] textUnlockedItem = new Text?[RowsOfUnlocks];
-    public Image?[] imageUnlockedItem = new Image?[RowsOfUnlocks];
+    /// <summary>The panel's rows of what the new level unlocks, with the wardrobe groups' pictures.</summary>
+    public readonly UnlockRows unlockRows = new();
+    public Text?[] textUnlockedItem => unlockRows.textUnlockedItem;
+    public Image?[] imageUnlockedItem => unlockRows.imageUnlockedItem;
     public GameObject? panelCoinsReward, panelSingleCoins, panelDoubleCoins;
     public Text? textSingleCoinsValue, textDoubleCoinsValue;
-    public Texture? spriteWardrobeOutfit, spriteWardrobeSkins, spriteWardrobeHats, spriteWardrobeGlasses, spriteWardrobeHair, spriteWardrobeFootwear, spriteWardrobeCostumes;
     public InventoryItemList inventoryList = new();
     public InventoryWardrobeList inventoryWardrobeList = new();
 
@@ -111,49 +112,11 @@ public partial class UIButtonHandler
         int level = CurrentLevel;
         if (levelCompletedPanel) levelCompletedPanel!.SetActive(true);
         if (textLevelCompletedLevel) textLevelCompletedLevel!.text = (level - 1).ToString(CultureInfo.InvariantCulture);
-        if (textYouHaveUnlocked) textYouHaveUnlocked!.SetActive(false);
-        for (int i = 0; i < RowsOfUnlocks; i++) ShowRow(i, false);
-
-        var unlocks = LevelUnlocks.For(level, inventoryList, inventoryWardrobeList);
-        int n = 0;
-        foreach (var unlock in unlocks)
-            FillRow(n++, unlock.name, unlock.furniture != null ? FurnitureTemplates.PictureOf(unlock.furniture) : WardrobePicture(unlock.wardrobeType ?? ""));
+        int n = unlockRows.Show(level, inventoryList, inventoryWardrobeList);
+        if (textYouHaveUnlocked) textYouHaveUnlocked!.SetActive(n > 0);
         if (levelCompletedCheer) levelCompletedCheer!.SetActive(n == 0);
         var panel = levelCompletedPanel ? levelCompletedPanel!.GetComponent<LevelCompletePanel>() : null;
         if (panel != null) panel.maxTimesSoundSouldPlay = n;
-    }
-
-    private void FillRow(int row, string name, Texture? picture)
-    {
-        if (textYouHaveUnlocked) textYouHaveUnlocked!.SetActive(true);
-        var text = textUnlockedItem[row];
-        if (text) text!.text = name;
-        var image = imageUnlockedItem[row];
-        if (image)
-        {
-            image!.sprite = picture;
-            // A catalogue entry whose picture is missing still names the item.
-            image.enabled = picture != null;
-        }
-        ShowRow(row, true);
-    }
-
-    private void ShowRow(int row, bool shown)
-    {
-        var text = textUnlockedItem[row];
-        var rowObject = text ? text!.transform.parent?.gameObject : null;
-        if (rowObject) rowObject!.SetActive(shown);
-    }
-
-    internal Texture? WardrobePicture(string wardrobeType)
-    {
-        if (wardrobeType == Constants.SKINS) return spriteWardrobeSkins;
-        if (wardrobeType == Constants.HATS) return spriteWardrobeHats;
-        if (wardrobeType == Constants.GLASSES) return spriteWardrobeGlasses;
-        if (wardrobeType == Constants.HAIR) return spriteWardrobeHair;
-        if (wardrobeType == Constants.FOOTWEAR) return spriteWardrobeFootwear;
-        if (wardrobeType == Constants.COSTUMES) return spriteWardrobeCostumes;
-        return spriteWardrobeOutfit;
     }
 
     public void OnButton_CloseCompleteXpLevel()
