@@ -172,6 +172,63 @@ public class PuzzleTests : GameTest
         Assert.Equal(4, Board.numberOfPiecesLeft);
     }
 
+    /// <summary>A piece's drawn picture in world units, tabs included: (left, bottom, right, top).</summary>
+    private static (float x0, float y0, float x1, float y1) Drawn(PuzzlePiece piece)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        piece.GetComponent<SpriteRenderer>()!.GetWorldCorners(c);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in c) (x0, y0, x1, y1) = (MathF.Min(x0, p.X), MathF.Min(y0, p.Y), MathF.Max(x1, p.X), MathF.Max(y1, p.Y));
+        return (x0, y0, x1, y1);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(11)]
+    [InlineData(15)]
+    public void Every_piece_lies_whole_in_the_tray_and_apart_from_the_others(int picture)
+    {
+        OpenPuzzle();
+        Ui.OnButton_PickImage(picture);
+        run.Frame();
+        var camera = Camera.main!;
+        float bottom = camera.transform.position.Y - camera.orthographicSize;
+        var boxes = Pieces(picture).Select(Drawn).ToList();
+        foreach (var b in boxes)
+        {
+            Assert.InRange(b.x0, PuzzleScene.TrayTopLeft.X - 0.01f, PuzzleScene.TrayBottomRight.X + 0.01f);
+            Assert.InRange(b.x1, PuzzleScene.TrayTopLeft.X - 0.01f, PuzzleScene.TrayBottomRight.X + 0.01f);
+            Assert.InRange(b.y0, PuzzleScene.TrayBottomRight.Y - 0.01f, PuzzleScene.TrayTopLeft.Y + 0.01f);
+            Assert.InRange(b.y1, PuzzleScene.TrayBottomRight.Y - 0.01f, PuzzleScene.TrayTopLeft.Y + 0.01f);
+            Assert.True(b.y0 > bottom, "a piece runs off the bottom of the screen");
+        }
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                bool apart = a.x1 <= b.x0 || b.x1 <= a.x0 || a.y1 <= b.y0 || b.y1 <= a.y0;
+                Assert.True(apart, $"pieces {i + 1} and {j + 1} of picture {picture} overlap in the tray");
+            }
+    }
+
+    [Fact]
+    public void A_piece_picked_up_from_the_tray_has_its_size_on_the_board_and_goes_back_to_its_tray_size()
+    {
+        OpenPuzzle();
+        Ui.OnButton_PickImage(0);
+        run.Frame();
+        var piece = Pieces(0)[0];
+        Assert.True(piece.transform.localScale.X < 1f);
+        Drag(piece, Board.Slot(piece.pieceNumber)!.transform.position);
+        run.RunFor(0.6f);
+        Assert.True(piece.isInPosition);
+        Assert.Equal(1f, piece.transform.localScale.X);
+        Ui.OnButton_BackFromGame();
+        Assert.Equal(piece.trayScale, piece.transform.localScale.X);
+    }
+
     [Fact]
     public void Going_back_from_an_unfinished_picture_pays_nothing_and_puts_the_pieces_back_in_the_tray()
     {

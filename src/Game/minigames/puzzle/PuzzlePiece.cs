@@ -15,6 +15,8 @@ public class PuzzlePiece : Behaviour, IWorldPointerHandler
     public Vector3 newPos;
     /// <summary>Its place in the tray, where it goes back to when the picture is left.</summary>
     public Vector3 trayPlace;
+    /// <summary>The size it lies at in the tray; held or placed it has its full size.</summary>
+    public float trayScale = 1f;
     public bool isInPosition;
     public bool updatePosition;
 
@@ -33,7 +35,11 @@ public class PuzzlePiece : Behaviour, IWorldPointerHandler
         isInPosition = false;
     }
 
-    public void RememberTrayPlace() => trayPlace = transform.position;
+    public void RememberTrayPlace()
+    {
+        trayPlace = transform.position;
+        trayScale = transform.localScale.X;
+    }
 
     public void OnMouseDown()
     {
@@ -42,6 +48,7 @@ public class PuzzlePiece : Behaviour, IWorldPointerHandler
         // A tap without a drag is tested where it pressed, not where an earlier drag ended.
         newPos = myTouchposition;
         if (box) box!.enabled = false;
+        transform.localScale = Vector3.One;
         ChangeOrder(1);
     }
 
@@ -71,6 +78,7 @@ public class PuzzlePiece : Behaviour, IWorldPointerHandler
     {
         Tween.Kill(transform);
         transform.position = trayPlace;
+        transform.localScale = new Vector3(trayScale, trayScale, 1f);
         isInPosition = false;
         if (box) box!.enabled = true;
         ChangeOrder(1);

@@ -63,11 +63,14 @@ public static class PuzzleScene
         var picture = new GameObject("Picture" + index);
         Sprite(picture.transform, "Ghost", PuzzleArt.Board(index, rows, columns), GhostOrder, Vector3.Zero);
         var art = PuzzleArt.Pieces(index, rows, columns);
-        var places = TrayPlaces(art.Length, rows, columns);
+        // A piece with its tabs is bigger than its cell of the picture: the tray is laid out from that size.
+        var pieceSize = new Vector2(art[0].picture.width, art[0].picture.height) / PixelsPerUnit;
+        var (places, scale) = TrayLayout(art.Length, pieceSize);
         for (int i = 0; i < art.Length; i++)
         {
             var sr = Sprite(picture.transform, "Piece" + (i + 1), art[i].picture, PieceOrder, places[i]);
             sr.pivot = art[i].pivot;
+            sr.transform.localScale = new Vector3(scale, scale, 1f);
             var box = sr.gameObject.AddComponent<BoxCollider2D>();
             box.size = new Vector2(PuzzleArt.PictureWidth / (float)columns, PuzzleArt.PictureHeight / (float)rows) / PixelsPerUnit;
             box.isTrigger = true;
@@ -78,12 +81,26 @@ public static class PuzzleScene
         return picture;
     }
 
-    /// <summary>Places in the tray, spread evenly over as many rows and columns as the pieces need.</summary>
-    public static Vector3[] TrayPlaces(int count, int rows, int columns)
+    /// <summary>Room left between two pieces in the tray, as a share of a piece.</summary>
+    public const float TrayGap = 0.08f;
+
+    /// <summary>
+    /// The middles of the pieces in the tray and the scale they lie there at: the grid of rows and
+    /// columns that lets whole pieces (tabs included, <paramref name="pieceSize"/>) be biggest without
+    /// touching, never above their size on the board. A piece picked up has its full size again.
+    /// </summary>
+    public static (Vector3[] places, float scale) TrayLayout(int count, Vector2 pieceSize)
     {
         var size = TrayBottomRight - TrayTopLeft;
-        float pieceW = 10f / columns, pieceH = 40f / 3f / rows;
-        int across = Math.Clamp((int)MathF.Floor(MathF.Abs(size.X) / (pieceW * 0.9f)), 1, count);
+        float trayW = MathF.Abs(size.X), trayH = MathF.Abs(size.Y);
+        int across = 1;
+        float scale = 0f;
+        for (int a = 1; a <= count; a++)
+        {
+            int d = (count + a - 1) / a;
+            float s = MathF.Min(1f, MathF.Min(trayW / (a * pieceSize.X * (1 + TrayGap)), trayH / (d * pieceSize.Y * (1 + TrayGap))));
+            if (s > scale + 1e-4f) (scale, across) = (s, a);
+        }
         int down = (count + across - 1) / across;
         // As few columns as those rows need, so the last row is not left half empty.
         across = (count + down - 1) / down;
@@ -95,7 +112,7 @@ public static class PuzzleScene
             float y = TrayTopLeft.Y + size.Y * (row + 0.5f) / down;
             places[i] = new Vector3(x, y, PieceDepth);
         }
-        return places;
+        return (places, scale);
     }
 
     private static Prefab? slot;
