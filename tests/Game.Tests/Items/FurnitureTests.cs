@@ -49,6 +49,23 @@ public class FurnitureTests : RoomWithFurnitureTest
     }
 
     [Theory]
+    [InlineData("Object01", 0, false)]
+    [InlineData("Object02", 0, true)]
+    [InlineData("Object02", 1, true)]
+    [InlineData("Object02", 2, true)]
+    [InlineData("Object03", 0, true)]
+    [InlineData("Object03", 2, true)]
+    [InlineData("Object01", 1, true)]
+    public void The_game_screen_and_the_easel_are_drawn_in_every_variant_while_the_painted_sofa_shows_through(string slot, int variant, bool drawn)
+    {
+        Prefs.SetInt(FurnitureUtils.CurrentKey("LivingRoom", slot), variant);
+        Enter(Constants.LIVINGROOM);
+        var shown = GameObject.Find(slot)!.GetComponentInChildren<SpriteRenderer>()!;
+        Assert.Equal(drawn, shown.Visible);
+        Assert.NotNull(shown.sprite);
+    }
+
+    [Theory]
     [InlineData(99)]
     [InlineData(-3)]
     public void A_stored_variant_the_catalogue_does_not_have_reads_as_the_first(int stored)

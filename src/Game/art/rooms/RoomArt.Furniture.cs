@@ -51,6 +51,12 @@ public static partial class RoomArt
 
     public static bool HasFurniture(string room, string slot) => pieces.ContainsKey(room + "/" + slot);
 
+    /// <summary>The pieces of their own, which the room's painting does not show under them.</summary>
+    private static readonly HashSet<string> notInThePainting = new() { "LivingRoom/Object02", "LivingRoom/Object03" };
+
+    /// <summary>Whether the room's painting already shows the slot's first variant.</summary>
+    public static bool IsPaintedInRoom(string room, string slot) => HasFurniture(room, slot) && !notInThePainting.Contains(room + "/" + slot);
+
     /// <summary>The picture of variant <paramref name="index"/> of a slot, named <paramref name="name"/>.</summary>
     public static FurniturePicture Furniture(string room, string slot, int index, string name)
     {

@@ -67,9 +67,10 @@ public static class FurnitureTemplates
             sr.sprite = picture.texture;
             sr.pixelsPerUnit = RoomArt.PixelsPerUnit;
             sr.sortingOrder = SortingOrder + slotNumber;
-            // The first variant is the piece painted in the room: the slot lets the painting show
-            // rather than drawing its soft shadow a second time. The picture stays for the listings.
-            if (index == 0) sr.color = new Color32(255, 255, 255, 0);
+            // A first variant painted in the room lets the painting show rather than drawing its soft
+            // shadow a second time; the picture stays for the listings. A piece the room's painting
+            // does not have (the game screen, the easel) is drawn by every variant, the first too.
+            if (index == 0 && RoomArt.IsPaintedInRoom(item.sceneName, item.objectParentName)) sr.color = new Color32(255, 255, 255, 0);
             go.transform.localPosition = new Vector3((picture.centre.X - RoomArt.Width / 2f) / RoomArt.PixelsPerUnit,
                 (RoomArt.Height / 2f - picture.centre.Y) / RoomArt.PixelsPerUnit, 0f);
         });
