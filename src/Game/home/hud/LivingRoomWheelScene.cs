@@ -10,9 +10,9 @@ namespace PetHouse;
 public static class LivingRoomWheelScene
 {
     public const float WheelSize = 600f;
-    public const float SegmentPictureRadius = 185f;
-    /// <summary>Segments reach 280 from the centre; the picture ends at 233, the caption lies outside it.</summary>
-    public const float SegmentCaptionRadius = 256f;
+    public const float SegmentPictureRadius = 182f;
+    /// <summary>Segments reach 280 from the centre; the picture ends at 230, the caption lies outside it, clear of the pointer.</summary>
+    public const float SegmentCaptionRadius = 249f;
     public static readonly Vector2 CaptionSize = new(112, 34);
 
     /// <summary>The prize on each segment, in segment order.</summary>
