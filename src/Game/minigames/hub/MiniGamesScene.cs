@@ -84,8 +84,8 @@ public static class MiniGamesScene
     {
         var panel = MiniGameUi.Panel(root, "LinkProblemPanel", dim: true);
         var card = UiKit.Card(panel.transform, "Card", UiKit.Centre, Vector2.Zero, new Vector2(620, 420));
-        hub.linkProblemText = MiniGameUi.Words(card.transform, "Message", "", 32, UiKit.Top, new Vector2(0, 150), new Vector2(560, 220));
-        MiniGameUi.Pill(card.transform, "OkButton", "OK", HudArt.Green, UiKit.Bottom, new Vector2(0, -70), hub.OnButton_CloseLinkProblem, new Vector2(220, 96));
+        hub.linkProblemText = MiniGameUi.Words(card.transform, "Message", "", 32, UiKit.Top, new Vector2(0, 36), new Vector2(560, 240));
+        MiniGameUi.Pill(card.transform, "OkButton", "OK", HudArt.Green, UiKit.Bottom, new Vector2(0, -34), hub.OnButton_CloseLinkProblem, new Vector2(220, 96));
         hub.linkProblemPanel = panel;
         panel.SetActive(false);
     }
