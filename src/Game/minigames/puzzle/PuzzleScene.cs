@@ -104,12 +104,16 @@ public static class PuzzleScene
         int down = (count + across - 1) / across;
         // As few columns as those rows need, so the last row is not left half empty.
         across = (count + down - 1) / down;
+        // The grid keeps together in the middle of the tray rather than spreading a few pieces to its edges.
+        float pitchX = MathF.Min(trayW / across, pieceSize.X * scale * (1 + 3 * TrayGap));
+        float pitchY = MathF.Min(trayH / down, pieceSize.Y * scale * (1 + 3 * TrayGap));
+        var middle = (TrayTopLeft + TrayBottomRight) / 2f;
         var places = new Vector3[count];
         for (int i = 0; i < count; i++)
         {
             int col = i % across, row = i / across;
-            float x = TrayTopLeft.X + size.X * (col + 0.5f) / across;
-            float y = TrayTopLeft.Y + size.Y * (row + 0.5f) / down;
+            float x = middle.X + pitchX * (col - (across - 1) / 2f);
+            float y = middle.Y - pitchY * (row - (down - 1) / 2f);
             places[i] = new Vector3(x, y, PieceDepth);
         }
         return (places, scale);
