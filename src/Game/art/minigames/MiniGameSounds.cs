@@ -6,7 +6,7 @@ namespace PetHouse.Art.MiniGames;
 /// The sounds of the mini-games and the puzzle, made on first use. Each clip is synthesised on a
 /// worker thread as soon as a scene asks for it, so the music is ready by the time a game starts.
 /// </summary>
-public static class MiniGameSounds
+public static partial class MiniGameSounds
 {
     private const float SnakeTempo = 128f;
     private static readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
@@ -101,6 +101,8 @@ public static class MiniGameSounds
             DspEffects.Sparkle(c, 0.5f, 1.1f, 10, 0.4f, 2500f, 5000f);
         });
         AddSubmarine(book);
+        AddMemorySounds(book);
+        AddPaddleSounds(book);
         return new Dictionary<string, SoundRecipe>(book.Recipes, StringComparer.Ordinal);
     }
 
