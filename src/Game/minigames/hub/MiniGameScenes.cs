@@ -7,6 +7,8 @@ public static class MiniGameScenes
     {
         SceneManager.Register(Constants.MINI_GAME_1, SubmarineScene.Build);
         SceneManager.Register(Constants.MINI_GAME_2, SnakeScene.Build);
+        SceneManager.Register(Constants.MINI_GAME_4, MemoryScene.Build);
+        SceneManager.Register(Constants.MINI_GAME_5, PaddleScene.Build);
         SceneManager.Register(Constants.PUZZLE, PuzzleScene.Build);
         SceneManager.Register(Constants.MINIGAMES, MiniGamesScene.Build);
     }

@@ -11,15 +11,18 @@ public class MiniGame4SoundManager : Behaviour
     public AudioSource? backgroundMusic, soundSource;
     public AudioClip? button, squareTouch, match, nomatch, gameWon;
 
+    private MiniGameEffects? effects;
+    private MusicSource? music;
+
     protected override void Awake() => instance = this;
 
     protected override void Start() => instance = this;
 
     public void OnPlaySound(AudioClip? clip)
     {
-        if (clip == null || !soundSource || Prefs.GetInt(MiniGame4Constants.SOUND, 0) != 1) return;
-        soundSource!.clip = clip;
-        soundSource.Play();
+        effects ??= new MiniGameEffects(MiniGame4Constants.SOUND, EffectMode.Restart);
+        effects.source = soundSource;
+        effects.Play(clip);
     }
 
     /// <summary>Plays one of the clips when the scene has a sound manager.</summary>
@@ -29,12 +32,10 @@ public class MiniGame4SoundManager : Behaviour
         if (sounds) sounds!.OnPlaySound(pick(sounds));
     }
 
-    /// <summary>The music switch: on starts the music unless it is playing already, off stops it.</summary>
+    /// <summary>The music switch: on starts the music unless it is playing already and stores 1; off stores 0 and stops it.</summary>
     public void BackgroundMusic(bool on)
     {
         Prefs.SetInt(MiniGame4Constants.MUSIC, on ? 1 : 0);
-        if (!backgroundMusic) return;
-        if (on) { if (!backgroundMusic!.isPlaying) backgroundMusic.Play(); }
-        else backgroundMusic!.Stop();
+        (music ??= new MusicSource(() => backgroundMusic)).Set(on);
     }
 }

@@ -8,6 +8,8 @@ public class MiniGame5SoundManager : Behaviour
     public AudioSource? source;
     public AudioClip? button, ball, playerScore, aiScore, win, lose, backgroundMusic;
 
+    private MiniGameEffects? effects;
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -18,8 +20,9 @@ public class MiniGame5SoundManager : Behaviour
 
     public void PlaySound(AudioClip? clip)
     {
-        if (Prefs.GetInt(MiniGame5Constants.SOUND, 0) != 1) return;
-        if (source) source!.PlayOneShot(clip);
+        effects ??= new MiniGameEffects(MiniGame5Constants.SOUND, EffectMode.Overlap);
+        effects.source = source ??= GetComponent<AudioSource>();
+        effects.Play(clip);
     }
 
     public static void Play(Func<MiniGame5SoundManager, AudioClip?> pick)
