@@ -83,12 +83,12 @@ public class MiniGame5PlayerController : Behaviour
                 Free();
                 continue;
             }
-            if (touch.fingerId == currentTouchID) holderDown = true;
             if (!camera) continue;
             // A press on a button belongs to the button, not to the paddle under it.
             if (touch.phase == TouchPhase.Began && EventSystem.current.IsPointerOverGameObject(touch.fingerId)) continue;
             var world = camera!.ScreenToWorldPoint(touch.position);
             MovePaddle(new Vector3(world.X, world.Y, 0), touch.fingerId);
+            if (touch.fingerId == currentTouchID) holderDown = true;
         }
         // A finger that lifted between two physics steps never showed its end to one of them.
         if (grabbed && currentTouchID >= 0 && !holderDown) Free();
