@@ -158,6 +158,23 @@ public class PaddleGameTests : PaddleTest
     }
 
     [Fact]
+    public void A_ball_behind_the_computers_paddle_is_let_out_instead_of_being_pinned_to_the_end_wall()
+    {
+        OpenPaddle();
+        StartMatch(3);
+        Top.Place(new Vector2(1f, 4.3f));
+        Ball.Place(new Vector2(1f, 4.95f));
+        Ball.velocity = new Vector2(0, 15f);
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            run.Frame();
+            lowest = MathF.Min(lowest, Ball.position.Y);
+        }
+        Assert.True(lowest < 3f, $"the ball stayed behind the paddle (lowest {lowest})");
+    }
+
+    [Fact]
     public void Two_players_share_the_keyboard_the_arrows_moving_the_bottom_paddle_and_w_a_s_d_the_top()
     {
         OpenPaddle();

@@ -30,7 +30,7 @@ public class MiniGame5GameManager : Behaviour
     public GameWinner gameWinner;
     public MatchStatus matchStatus;
     public MatchMode matchMode;
-    public float easy = 0.12f, medium = 0.22f, hard = 0.4f;
+    public float easy = 0.06f, medium = 0.12f, hard = 0.25f;
     public ParticleBurst? particleTop, particleBottom;
 
     private WaitForSeconds? restartWait, playWait;
@@ -102,8 +102,8 @@ public class MiniGame5GameManager : Behaviour
     private IEnumerator HomePaddles()
     {
         yield return WaitForEndOfFrame.Instance;
-        if (topPaddle) topPaddle!.GoHome();
-        if (bottomPaddle) bottomPaddle!.GoHome();
+        if (topPaddle) topPaddle!.PlaceAt(topPaddleOriginalPos);
+        if (bottomPaddle) bottomPaddle!.PlaceAt(bottomPadleOriginalPos);
     }
 
     /// <summary>The ball is served from the side that lost the point (the centre at the start) and play resumes a moment later.</summary>

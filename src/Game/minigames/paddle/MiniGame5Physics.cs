@@ -17,7 +17,10 @@ public class MiniGame5Physics : Behaviour, IPaddleWorldListener
     public PaddleWorld World => world ??= new PaddleWorld(bounds, ballRadius, paddleHalfLength, paddleRadius) { listener = this };
     private PaddleWorld? world;
 
-    protected override void Awake()
+    protected override void Awake() => instance = this;
+
+    /// <summary>The bodies start where the scene put the ball and the paddles.</summary>
+    protected override void Start()
     {
         instance = this;
         Take(ball, World.ball);

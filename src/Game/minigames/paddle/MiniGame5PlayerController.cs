@@ -29,13 +29,15 @@ public class MiniGame5PlayerController : Behaviour
     public bool grabbed;
     public int currentTouchID = NoTouch;
 
-    protected override void Start()
+    // Taken as it wakes: a match can be started in the same frame, before the paddle's first step.
+    protected override void Awake()
     {
-        rigid = Body;
         startingPosition = transform.position;
         grabbed = false;
         currentTouchID = NoTouch;
     }
+
+    protected override void Start() => rigid = Body;
 
     private PaddleBody? Body => rigid ??= MiniGame5Physics.instance
         ? MiniGame5Physics.instance!.World.paddles[paddlePosition == PaddlePosition.bottom ? PaddleWorld.BottomPaddle : PaddleWorld.TopPaddle]
@@ -51,11 +53,11 @@ public class MiniGame5PlayerController : Behaviour
         set { if (Body != null) Body.velocity = value; }
     }
 
-    /// <summary>Puts the paddle at its home, at rest.</summary>
-    public void GoHome()
+    /// <summary>Puts the paddle at <paramref name="home"/>, at rest.</summary>
+    public void PlaceAt(Vector3 home)
     {
-        Body?.Place(new Vector2(startingPosition.X, startingPosition.Y));
-        transform.position = startingPosition;
+        Body?.Place(new Vector2(home.X, home.Y));
+        transform.position = home with { Z = startingPosition.Z };
     }
 
     /// <summary>One physics step of steering, while the match is in play.</summary>
@@ -133,13 +135,29 @@ public class MiniGame5PlayerController : Behaviour
     {
         var ball = MiniGame5BallPhysics.instance;
         Vector3 target;
-        if (ball && ball!.rigid != null && ball.rigid.position.Y < 0)
+        var at = ball && ball!.rigid != null ? ball.rigid.position : Vector2.Zero;
+        if (at.Y < 0)
         {
             target = startingPosition;
             AIreturning = true;
         }
+        else if (at.Y > Position.Y) target = StepAside(at);
         else target = getInFieldTarget();
         MovePaddle(target, 0);
+    }
+
+    /// <summary>
+    /// The ball got behind the computer's paddle: chasing it there would pin it against the end wall,
+    /// where it would rattle for ever, so the paddle moves out of its way, toward the middle.
+    /// </summary>
+    private Vector3 StepAside(Vector2 ball)
+    {
+        AIreturning = false;
+        var body = Body;
+        float reach = body != null ? body.halfLength + body.radius : 0.85f;
+        float ballRadius = MiniGame5Physics.instance ? MiniGame5Physics.instance!.ballRadius : 0.3f;
+        float side = ball.X > 0 ? -1f : 1f;
+        return new Vector3(ball.X + side * (reach + ballRadius + 0.2f), Position.Y, startingPosition.Z);
     }
 
     /// <summary>Steers toward <paramref name="target"/>, held by finger <paramref name="touchId"/>, within the paddle's own half.</summary>

@@ -51,18 +51,18 @@ public static class PaddleMenus
     {
         var panel = UiKit.Node(root, "GamePlayUIPanel");
         ui.gamePlayUIPanel = panel;
-        (ui.player2Label, ui.player2Score) = Score(panel.transform, "Top", UiKit.TopLeft, new Vector2(0, 30), PaddleArt.ComputerColour);
-        (ui.player1Label, ui.player1Score) = Score(panel.transform, "Bottom", UiKit.BottomLeft, new Vector2(0, -92), PaddleArt.PlayerColour);
+        (ui.player2Label, ui.player2Score) = Score(panel.transform, "Top", UiKit.TopLeft, new Vector2(0, 10), PaddleArt.ComputerColour);
+        (ui.player1Label, ui.player1Score) = Score(panel.transform, "Bottom", UiKit.BottomLeft, new Vector2(0, -10), PaddleArt.PlayerColour);
         MiniGameUi.Round(panel.transform, "PauseButton", MiniGameIcons.Pause(), UiKit.TopRight, new Vector2(-16, 14), ui.OnButton_Pause, new Vector2(88, 88));
         panel.SetActive(false);
     }
 
     private static (Text label, Text score) Score(Transform panel, string name, Vector2 corner, Vector2 at, Color32 colour)
     {
-        var box = UiKit.Node(panel, name + "Score", corner, at, new Vector2(250, 62), corner);
-        var label = MiniGameUi.Words(box.transform, "Label", "Player :", 34, UiKit.Left, new Vector2(20, 0), new Vector2(170, 50), Ink.Lighter(colour, 0.6f), outline: true);
+        var box = UiKit.Node(panel, name + "Score", corner, at, new Vector2(214, 56), corner);
+        var label = MiniGameUi.Words(box.transform, "Label", "Player :", 28, UiKit.Left, new Vector2(12, 0), new Vector2(150, 44), Ink.Lighter(colour, 0.6f), outline: true);
         label.alignment = TextAnchor.MiddleLeft;
-        var score = MiniGameUi.Words(box.transform, "Points", "0", 44, UiKit.Left, new Vector2(190, 0), new Vector2(56, 56), Color32.white, outline: true);
+        var score = MiniGameUi.Words(box.transform, "Points", "0", 40, UiKit.Left, new Vector2(160, 0), new Vector2(50, 52), Color32.white, outline: true);
         return (label, score);
     }
 }

@@ -5,14 +5,14 @@ namespace PetHouse;
 
 /// <summary>
 /// The paddle game's scene, "MiniGame5", on the portrait canvas: the table with a goal at each end
-/// (the camera shows 12.8 units of height, the field 10 of them), the computer's or second player's
+/// (the camera shows 12.8 units of height, the field 10.6 of them, leaving room behind each paddle for the ball, so it is never pinned against an end wall), the computer's or second player's
 /// paddle at the top, the player's at the bottom, the ball, the bursts at the goals, the music and
 /// the menus.
 /// </summary>
 public static class PaddleScene
 {
     public const float CameraSize = 6.4f;
-    public static readonly PaddleField Field = new(3.3f, 5.0f, 1.2f, 0.8f);
+    public static readonly PaddleField Field = new(3.3f, 5.3f, 1.2f, 0.75f);
     public const float BallRadius = 0.28f, PaddleHalfLength = 0.55f, PaddleRadius = 0.3f;
     public static readonly Vector3 BottomHome = new(0, -4f, 0), TopHome = new(0, 4f, 0);
 
