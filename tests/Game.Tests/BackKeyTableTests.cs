@@ -78,6 +78,19 @@ public class BackKeyTableTests : GameTest
         new("submarine pause panel", Constants.MINI_GAME_1, t => t.PauseRunningSubmarine(), t => Submarine.pausePanel!.activeSelf && Submarine.resumeButton!.interactable),
         new("submarine start-screen question", Constants.MINI_GAME_1, t => { t.PauseRunningSubmarine(); Submarine.ShowConfirmationWindow(); }, t => Submarine.confirmationPanel!.activeSelf),
         new("submarine finish screen", Constants.MINI_GAME_1, t => t.FinishSubmarineRun(), t => Submarine.pausePanel!.activeSelf && !Submarine.resumeButton!.interactable, Holds: true),
+        new("memory level choice", Constants.MINI_GAME_4, t => Memory.OnButton_Play(), t => Memory.selectModePanel!.activeSelf),
+        new("memory how-to-play page", Constants.MINI_GAME_4, t => Memory.OnButton_Info(), t => Memory.infoPanel!.activeSelf),
+        new("memory give-up question", Constants.MINI_GAME_4, t => { t.DealMemory(); Memory.OnButton_Quit(); }, t => Memory.quitPanel!.activeSelf),
+        new("memory exit question", Constants.MINI_GAME_4, t => Memory.OpenExitPanel(), t => Memory.exitPanel!.activeSelf),
+        new("memory won panel", Constants.MINI_GAME_4, t => { t.DealMemory(); MiniGame4GameManager.instance!.performGameOverActions(); }, t => Memory.gameWonPanel!.activeSelf),
+        new("paddle how-to-play page", Constants.MINI_GAME_5, t => Paddle.OnButton_Instruction(), t => Paddle.instructionsPanel!.activeSelf),
+        new("paddle opponent choice", Constants.MINI_GAME_5, t => Paddle.OnButton_Play(), t => Paddle.selectModePanel!.activeSelf),
+        new("paddle difficulty choice", Constants.MINI_GAME_5, t => { Paddle.OnButton_Play(); Paddle.OnButton_Ai(); }, t => Paddle.aiChoseDifficultyPanel!.activeSelf),
+        new("paddle pause panel", Constants.MINI_GAME_5, t => { Paddle.OnButton_2Players(); Paddle.OnButton_Pause(); }, t => Paddle.pausePanel!.activeSelf),
+        new("paddle give-up question", Constants.MINI_GAME_5, t => { Paddle.OnButton_2Players(); Paddle.OnButton_Pause(); Paddle.OnButton_Quit(); }, t => Paddle.quitPanel!.activeSelf),
+        new("paddle exit question", Constants.MINI_GAME_5, t => Paddle.OpenExitPanel(), t => Paddle.exitPanel!.activeSelf),
+        new("paddle end panel", Constants.MINI_GAME_5, t => { Paddle.OnButton_Easy(); MiniGame5GameManager.instance!.EndGameAndDefineWinner(MiniGame5GameManager.MatchWinner.topPaddle); },
+            t => Paddle.gameOverPanel!.activeSelf),
     };
 
     /// <summary>A desktop without a browser: a link's address is only reported.</summary>
@@ -196,6 +209,17 @@ public class BackKeyTableTests : GameTest
         var box = rock.AddComponent<BoxCollider2D>();
         MiniGame1PlayerManager.instance!.OnTriggerEnter2D(box);
         run.RunFor(MiniGame1GUIManager.FinishAfterCrash + 0.2f);
+    }
+
+    private static MiniGame4UIManager Memory => MiniGame4UIManager.instance!;
+    private static MiniGame5UIManager Paddle => MiniGame5UIManager.instance!;
+
+    /// <summary>An easy memory game, dealt and turned face down.</summary>
+    internal void DealMemory()
+    {
+        Memory.OnButton_Play();
+        Memory.OnButton_Easy();
+        run.RunFor(MemoryRules.PreviewSeconds(MiniGame4GameManager.GAMEMODE.EASY) + 0.1f);
     }
 
     /// <summary>The pet listens to a microphone that hears a second of silence.</summary>

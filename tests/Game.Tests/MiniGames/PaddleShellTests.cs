@@ -109,7 +109,7 @@ public class PaddleShellTests : PaddleTest
     [Theory]
     [InlineData(Moment.Menu, "exit")]
     [InlineData(Moment.Modes, "menu")]
-    [InlineData(Moment.Difficulty, "modes")]
+    [InlineData(Moment.Difficulty, "menu")]
     [InlineData(Moment.Playing, "pause")]
     [InlineData(Moment.Over, "menu")]
     public void Escape_pauses_a_match_backs_out_of_a_page_and_otherwise_asks_to_leave(Moment moment, string then)

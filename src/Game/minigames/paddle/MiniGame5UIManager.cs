@@ -31,7 +31,7 @@ public class MiniGame5UIManager : Behaviour
                 quitPanel, exitPanel, pausePanel, gamePlay)
             .Back(instructionsPanel, OnButton_Home)
             .Back(selectModePanel, OnButton_Home)
-            .Back(aiChoseDifficultyPanel, OnButton_Play)
+            .Back(aiChoseDifficultyPanel, OnButton_Home)
             .Back(gameOverPanel, OnButton_Home)
             .Back(pausePanel, OnButton_Resume)
             .Back(quitPanel, OnButton_QuitNo)

@@ -33,7 +33,7 @@ public static class PaddleMenus
             new CardButton("EasyButton", "Easy", HudArt.Green, ui.OnButton_Easy),
             new CardButton("MediumButton", "Medium", HudArt.Orange, ui.OnButton_Medium),
             new CardButton("HardButton", "Hard", HudArt.Red, ui.OnButton_Hard),
-        }, ui.OnButton_Play);
+        }, ui.OnButton_Home);
         var end = MiniGameCards.End(root, "GameOverPanel", new EndContent("Game over", ui.OnButton_Replay, ui.OnButton_Home, ui.OnButton_Exit)
         {
             ShowsScores = false,
