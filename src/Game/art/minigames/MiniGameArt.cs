@@ -90,10 +90,16 @@ public static class MiniGameArt
 
     public static Texture Paddle() => Get("tile-paddle", () => Card(Ink.Hex("#7de0c8"), Ink.Hex("#1f9a86"), s =>
     {
-        s.Line(150, 24, 150, 196, 3, Ink.Alpha(Color32.white, 150));
-        s.RoundRect(34, 70, 16, 70, 7, Color32.white);
-        s.RoundRect(250, 90, 16, 70, 7, Color32.white);
-        s.Circle(190, 84, 14, HudArt.Gold);
-        for (int i = 1; i <= 3; i++) s.Circle(190 - i * 20, 84 + i * 10, 8 - i * 2, Ink.Alpha(HudArt.Gold, (byte)(170 - i * 40)));
+        // The table seen from above: a goal at each end, the computer's paddle at the top, yours below.
+        s.RoundRect(60, 22, 180, 170, 14, Ink.Hex("#d8f3ff"));
+        s.Rect(115, 18, 70, 8, Ink.Hex("#2b3f6b"));
+        s.Rect(115, 188, 70, 8, Ink.Hex("#2b3f6b"));
+        s.Line(60, 107, 240, 107, 3, Ink.Alpha(HudArt.Purple, 170));
+        s.Ring(150, 107, 24, 3, Ink.Alpha(HudArt.Purple, 170));
+        s.RoundRect(112, 44, 76, 18, 9, HudArt.Red);
+        s.RoundRect(96, 156, 76, 18, 9, HudArt.Blue);
+        s.Circle(166, 126, 11, HudArt.GoldDeep);
+        s.Circle(166, 125, 9.5f, HudArt.Gold);
+        for (int i = 1; i <= 3; i++) s.Circle(166 - i * 7, 126 + i * 8, 6 - i * 1.5f, Ink.Alpha(HudArt.Gold, (byte)(170 - i * 40)));
     }));
 }
