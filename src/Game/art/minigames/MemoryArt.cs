@@ -123,7 +123,7 @@ public static class MemoryArt
     });
 
     /// <summary>A paw print: a pad and four toes, <paramref name="r"/> wide.</summary>
-    private static void Paw(Sketch s, float x, float y, float r, Color32 colour)
+    internal static void Paw(Sketch s, float x, float y, float r, Color32 colour)
     {
         s.Ellipse(x, y + r * 0.35f, r * 0.62f, r * 0.5f, colour);
         s.Ellipse(x - r * 0.62f, y - r * 0.2f, r * 0.22f, r * 0.28f, colour, -20);

@@ -84,7 +84,7 @@ public static class MiniGameArt
             s.RoundRect(x, y, 62, 90, 10, Ink.Darker(HudArt.Cream, 0.2f));
             s.RoundRect(x, y, 62, 86, 10, i == 1 ? HudArt.Cream : HudArt.Purple);
             if (i == 1) s.Fill(s.Heart(x + 31, y + 36, 16), HudArt.Red);
-            else s.Fill(s.Star(x + 31, y + 44, 16, 7), Ink.Alpha(Color32.white, 160));
+            else MemoryArt.Paw(s, x + 31, y + 44, 20, Ink.Alpha(Color32.white, 170));
         }
     }));
 
