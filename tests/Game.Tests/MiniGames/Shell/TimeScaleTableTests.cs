@@ -17,6 +17,8 @@ public class TimeScaleTableTests : GameTest
 
     private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;
     private static MiniGame1GUIManager Submarine => MiniGame1GUIManager.instance!;
+    private static MiniGame4UIManager Memory => MiniGame4UIManager.instance!;
+    private static MiniGame5UIManager Paddle => MiniGame5UIManager.instance!;
 
     public static readonly Row[] Rows =
     {
@@ -33,6 +35,26 @@ public class TimeScaleTableTests : GameTest
         new("submarine retry", Constants.MINI_GAME_1, () => { Submarine.OnPlayButtonClicked(); Submarine.OnRetryButtonClicked(); }, Untouched),
         new("submarine back to the start screen", Constants.MINI_GAME_1, () => Submarine.ConfirmationButtonYesClicked(), Untouched),
         new("submarine exit", Constants.MINI_GAME_1, () => Submarine.OnButton_ExitYes(), Untouched),
+        new("memory play", Constants.MINI_GAME_4, () => Memory.OnButton_Play(), Untouched),
+        new("memory replay", Constants.MINI_GAME_4, () => Memory.OnButton_RePlay(), Untouched),
+        new("memory home", Constants.MINI_GAME_4, () => Memory.OnButton_Home(), 1f),
+        new("memory give up?", Constants.MINI_GAME_4, () => Memory.OnButton_Quit(), 0f),
+        new("memory keep playing", Constants.MINI_GAME_4, () => Memory.OnButton_QuitNo(), 1f),
+        new("memory give up", Constants.MINI_GAME_4, () => Memory.OnButton_QuitYes(), 1f),
+        new("memory easy", Constants.MINI_GAME_4, () => Memory.OnButton_Easy(), Untouched),
+        new("memory next", Constants.MINI_GAME_4, () => Memory.OnButton_Next(), Untouched),
+        new("memory exit", Constants.MINI_GAME_4, () => Memory.OnButton_ExitYes(), Untouched),
+        new("paddle play", Constants.MINI_GAME_5, () => Paddle.OnButton_Play(), Untouched),
+        new("paddle replay", Constants.MINI_GAME_5, () => Paddle.OnButton_Replay(), Untouched),
+        new("paddle home", Constants.MINI_GAME_5, () => Paddle.OnButton_Home(), 1f),
+        new("paddle pause", Constants.MINI_GAME_5, () => Paddle.OnButton_Pause(), 0f),
+        new("paddle resume", Constants.MINI_GAME_5, () => Paddle.OnButton_Resume(), 1f),
+        new("paddle give up?", Constants.MINI_GAME_5, () => Paddle.OnButton_Quit(), Untouched),
+        new("paddle keep playing", Constants.MINI_GAME_5, () => Paddle.OnButton_QuitNo(), Untouched),
+        new("paddle give up", Constants.MINI_GAME_5, () => Paddle.OnButton_QuitYes(), 1f),
+        new("paddle against the computer", Constants.MINI_GAME_5, () => Paddle.OnButton_Medium(), Untouched),
+        new("paddle two players", Constants.MINI_GAME_5, () => Paddle.OnButton_2Players(), Untouched),
+        new("paddle exit", Constants.MINI_GAME_5, () => Paddle.OnButton_ExitYes(), Untouched),
     };
 
     public static TheoryData<string> RowNames
