@@ -58,12 +58,31 @@ public class MiniGame1TorpedoLayer : MiniGame1MovingLayer
             var sign = inactiveIndicators[0];
             inactiveIndicators.RemoveAt(0);
             activeIndicators.Add(sign);
-            float y = drawHeight(minPosY, maxPosY);
+            float y = SalvoHeight(i);
             var p = sign.transform.localPosition;
             sign.transform.localPosition = new Vector3(p.X, y, p.Z);
             sign.SetActive(true);
             warnings.Add(new Warning { sign = sign, y = y, shown = 0f });
         }
+    }
+
+    /// <summary>Heights at least this far apart, so two torpedoes of a salvo never read as one.</summary>
+    public float minSpacing = 0.9f;
+    private const int HeightTries = 6;
+
+    private float SalvoHeight(int index)
+    {
+        float y = drawHeight(minPosY, maxPosY);
+        int first = warnings.Count - index;
+        for (int attempt = 0; attempt < HeightTries && TooClose(y, first); attempt++) y = drawHeight(minPosY, maxPosY);
+        return y;
+    }
+
+    private bool TooClose(float y, int first)
+    {
+        for (int i = Math.Max(0, first); i < warnings.Count; i++)
+            if (MathF.Abs(warnings[i].y - y) < minSpacing) return true;
+        return false;
     }
 
     /// <summary>The salvo being announced: signs still showing.</summary>

@@ -130,6 +130,19 @@ public class SubmarineWorldTests : SubmarineTest
     }
 
     [Fact]
+    public void The_torpedoes_of_a_salvo_come_at_heights_apart()
+    {
+        OpenGame();
+        var torpedoes = World.torpedoLayer!;
+        var heights = new Queue<float>(new[] { 1.0f, 1.2f, 2.5f, 0.0f });
+        torpedoes.drawSalvoSize = (_, max) => max;
+        torpedoes.drawHeight = (_, _) => heights.Dequeue();
+        torpedoes.SpawnElement(false);
+        var ys = torpedoes.activeIndicators.Select(s => s.transform.localPosition.Y).ToArray();
+        Assert.Equal(new[] { 1.0f, 2.5f, 0.0f }, ys);
+    }
+
+    [Fact]
     public void A_salvo_bigger_than_the_signs_left_launches_only_what_could_be_announced()
     {
         OpenGame();
