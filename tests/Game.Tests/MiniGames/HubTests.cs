@@ -49,6 +49,8 @@ public class HubTests : GameTest
         Assert.True(display.GetComponent<Canvas>()!.enabled);
         Assert.Equal(0.456f, fill.fillAmount, 4);
         Assert.Equal("46%", text.text);
+        // Coloured by the value it shows in the same frame, not the one before.
+        Assert.Equal(TextColor.ColorFor(0.46f, text.color.a), text.color);
     }
 
     private static Rect CanvasRectOf(Transform t)

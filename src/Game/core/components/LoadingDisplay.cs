@@ -17,7 +17,10 @@ public static class LoadingDisplay
         if (t.childCount > 0 && t.GetChild(0).childCount > 0 && t.GetChild(0).GetChild(0).gameObject.GetComponent<Image>() is { } fill)
             fill.fillAmount = load.progress;
         var text = display.GetComponentInChildren<Text>(true);
-        if (text != null) text.text = Percent(load.progress);
+        if (text == null) return;
+        text.text = Percent(load.progress);
+        // A load often lasts a frame or two: the percentage takes its colour with its value.
+        text.gameObject.GetComponent<TextColor>()?.Recolour();
     }
 
     /// <summary>The progress as a whole percentage with group separators, "46%" for 0.456.</summary>

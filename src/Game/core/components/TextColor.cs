@@ -17,8 +17,12 @@ public class TextColor : Behaviour
 
     protected override void Start() => textObject = GetComponent<Text>();
 
-    protected override void Update()
+    protected override void Update() => Recolour();
+
+    /// <summary>Colours the text by the value it shows now; a writer of the text may call it at once, so the colour never lags a frame.</summary>
+    public void Recolour()
     {
+        if (textObject == null) textObject = GetComponent<Text>();
         if (textObject == null) return;
         _text = textObject.text;
         if (!TryReadPercent(_text, out value)) return;
