@@ -88,14 +88,57 @@ public class PngCodecTests
         { "rgba16", "iVBORw0KGgoAAAANSUhEUgAAAAUAAAAFEAYAAADd//qmAAAA2ElEQVR42gHNADL/AoGBvr4hIcnJx8cnJ7i429uMjBgYj480NBoakpJMTH9/iIjf36GhYWEDf398fP7+aGilpaiotrb//2xsJiY+PnV1mZnV1ejoNjaEhB8fFBTv7wLDw6qqwcGurjIyzs6wsGtrb28MDJSUcnLl5S8vkJC5uRISKyu3t8rKAzs77Ozy8nJyo6MREenpRkZDQ+3turpAQAMDaGjz8wICtbXX18bGbm4CEhKKiufnv78BAefnBQUICEhIfX3T08zMR0dubqWlGRloaE1N4eEmJs5cZc1/Bx74AAAAAElFTkSuQmCC", "81be21c9c727b8db8c188f341a924c7f88dfa161bfdb0ecc682919d2e64692f8194157f1d4af90988285cf7a9af7c93d5552266afe70e7aae6da47627c2e59af2ea37abc84670ad3c4d36bc08aad1fff8eb8406e2f8a7fc4cce4dd9f0b4110d9f2fa0025" },
     };
 
+    // The "rgb8 all filters" picture saved again with Adam7 interlacing by another program.
     [Fact]
-    public void InterlacedFilesAreRefusedWithAClearMessage()
+    public void InterlacedFilesDecodeLikeTheirPlainCopy()
     {
-        var ex = Assert.Throws<NotSupportedException>(() => ImageData.DecodePng(Convert.FromBase64String(Interlaced)));
-        Assert.Contains("nterlaced", ex.Message);
+        var plain = ImageData.DecodePng(Convert.FromBase64String(ForeignFiles.First()[1]!.ToString()!));
+        var image = ImageData.DecodePng(Convert.FromBase64String(Interlaced));
+        Assert.Equal((5, 5), (image.width, image.height));
+        Assert.Equal(plain.pixels, image.pixels);
     }
 
-    private const string Interlaced = "iVBORw0KGgoAAAANSUhEUgAAAAUAAAAFCAIAAAF1CoEkAAAAW0lEQVR42gFQAK//AMjv5X83ck9NN+orFABAdwATm0GA3zkyJJlixoVyAAUAmuuOoXzzeH4O0p0cC2P/ANcpg3TZvXT8Ea3XucplAwCVImn9Zp9jdu5xh5c3/V9xISS5VEIBpgAAAABJRU5ErkJggg==";
+    // The plain file's header marked interlaced: its data is too short for the seven passes.
+    [Fact]
+    public void AFileWhoseDataDoesNotFitItsInterlacingIsRefused() =>
+        Assert.Throws<InvalidDataException>(() => ImageData.DecodePng(Convert.FromBase64String(MislabelledInterlaced)));
+
+    // A tiny file whose header declares a huge picture (up to 1 048 575 x 1 048 575): refused before any
+    // pixel memory is set aside.
+    [Theory]
+    [InlineData(0x000FFFFF, 0x000FFFFF)]
+    [InlineData(16385, 1)]
+    [InlineData(8192, 8192)]
+    public void CraftedHugeSizeIsRefusedWithoutALargeAllocation(int width, int height)
+    {
+        var png = new ImageData(2, 2, Color32.white).EncodePng();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        FixCrcAt(png, 8);
+        Assert.Throws<InvalidDataException>(() => ImageData.DecodePng(png)); // warm the code paths once
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var ex = Assert.Throws<InvalidDataException>(() => ImageData.DecodePng(png));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains("too large", ex.Message);
+        Assert.True(allocated < 64 * 1024, $"allocated {allocated} bytes");
+    }
+
+    // A small deflate stream of zeros that inflates far beyond the 2 x 2 picture it belongs to.
+    [Fact]
+    public void ImageDataThatInflatesPastItsSizeIsRefused()
+    {
+        var png = new ImageData(2, 2, Color32.white).EncodePng();
+        var bomb = FixIdatCrc(ReplaceImageData(png, raw => new byte[64 * 1024 * 1024]));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var ex = Assert.Throws<InvalidDataException>(() => ImageData.DecodePng(bomb));
+        Assert.Contains("inflates", ex.Message);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 4 * 1024 * 1024);
+    }
+
+    private const string Interlaced = "iVBORw0KGgoAAAANSUhEUgAAAAUAAAAFCAIAAAF1CoEkAAAAYUlEQVQI1wFWAKn/AKVNygDWI3sBTfrXPfhKALsdbQCus/4AnVw0IB5p7ui5AxglMAcaxgJImQHrrsIAFCeg6SMvAy7ZHigGEKzgYrI4XMsn8gOCE00QsVxajmAJrIAiHXPSKyExq/QwwQAAAABJRU5ErkJggg==";
+    private const string MislabelledInterlaced = "iVBORw0KGgoAAAANSUhEUgAAAAUAAAAFCAIAAAF1CoEkAAAAW0lEQVR42gFQAK//AMjv5X83ck9NN+orFABAdwATm0GA3zkyJJlixoVyAAUAmuuOoXzzeH4O0p0cC2P/ANcpg3TZvXT8Ea3XucplAwCVImn9Zp9jdu5xh5c3/V9xISS5VEIBpgAAAABJRU5ErkJggg==";
 
     public static TheoryData<string, Func<byte[], byte[]>> Corruptions => new()
     {
