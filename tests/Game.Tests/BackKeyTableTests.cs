@@ -1,3 +1,5 @@
+using PetHouse.ColoringBook;
+
 namespace PetHouse.Tests;
 
 /// <summary>
@@ -91,6 +93,8 @@ public class BackKeyTableTests : GameTest
         new("paddle exit question", Constants.MINI_GAME_5, t => Paddle.OpenExitPanel(), t => Paddle.exitPanel!.activeSelf),
         new("paddle end panel", Constants.MINI_GAME_5, t => { Paddle.OnButton_Easy(); MiniGame5GameManager.instance!.EndGameAndDefineWinner(MiniGame5GameManager.MatchWinner.topPaddle); },
             t => Paddle.gameOverPanel!.activeSelf),
+        new("colouring book sound panel", Persistent.MAIN_MENU_SCENE_NAME, t => BookMenu.ToggleSoundPanel(), t => BookMenu.IsSoundPanelOpen),
+        new("leave-the-picture question", Persistent.PAINT_PIC_SCENE_NAME, t => BookControls.ShowExitDialog(), t => BookControls.IsExitDialogOpen),
     };
 
     /// <summary>A desktop without a browser: a link's address is only reported.</summary>
@@ -177,6 +181,9 @@ public class BackKeyTableTests : GameTest
         LivingRoom.instance.OnButton_Spin();
         run.RunFor(LivingRoom.SpinPaysAfter + 0.2f, 0.05f);
     }
+
+    private static MainMenuController BookMenu => GameObject.FindObjectOfType<MainMenuController>()!;
+    private static PaintingControls BookControls => GameObject.FindObjectOfType<PaintingControls>()!;
 
     private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;
 

@@ -14,6 +14,7 @@ public static class GameScenes
         SceneManager.Register(Boot, SplashScene.Build);
         RoomScenes.Register();
         MiniGameScenes.Register();
+        ColoringBook.ColoringBookScenes.Register();
         FoodShopScene.Register();
         BrushingTeethScene.Register();
         WardrobeScene.Register();

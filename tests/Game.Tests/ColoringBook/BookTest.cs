@@ -1,0 +1,67 @@
+using PetHouse.ColoringBook;
+using Painter = PetHouse.ColoringBook.Painter;
+
+namespace PetHouse.Tests;
+
+/// <summary>
+/// The colouring book in a headless run: the game's scenes registered, the data folder in a fresh
+/// temporary directory (the saved pictures go there), and helpers to reach the painting screen and
+/// touch its picture.
+/// </summary>
+public abstract class BookTest : GameTest
+{
+    protected readonly string dataDir = Directory.CreateTempSubdirectory("pethouse-book-").FullName;
+    private readonly string previousDataPath = Application.dataPath;
+
+    protected BookTest()
+    {
+        Application.dataPath = dataDir;
+        Persistent.lastScene = null;
+        ColoringBookGameController.ForgetListeners();
+        ColoringBookInputManager.ForgetListeners();
+        GameScenes.RegisterAll();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Application.dataPath = previousDataPath;
+        try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    protected static Painter Painter => GameObject.FindWithTag(Painter.Tag)!.GetComponent<Painter>()!;
+    protected static ColoringBookGameController Controller => GameObject.FindWithTag(ColoringBookGameController.Tag)!.GetComponent<ColoringBookGameController>()!;
+    protected static ColoringBookInputManager InputManager => GameObject.FindWithTag(ColoringBookGameController.Tag)!.GetComponent<ColoringBookInputManager>()!;
+    protected static Persistent Book => Persistent.Find()!;
+
+    /// <summary>Opens the menu, then the painting screen on picture <paramref name="picture"/>, as the chooser would.</summary>
+    protected void OpenPainting(int picture, string from = Persistent.CHOOSE_PIC_SCENE_NAME)
+    {
+        SceneManager.LoadScene(Persistent.MAIN_MENU_SCENE_NAME);
+        run.Frames(2);
+        Book.selectedImage = picture;
+        Persistent.lastScene = from;
+        SceneManager.LoadScene(Persistent.PAINT_PIC_SCENE_NAME);
+        run.Frames(3);
+    }
+
+    /// <summary>Where picture pixel (x, row from the top) is on the screen with the camera at rest.</summary>
+    protected static Vector2 ScreenOf(int x, int row)
+    {
+        var world = new Vector3(x + 0.5f - Painter.PictureWidth / 2f, Painter.PictureHeight / 2f - row - 0.5f, 0);
+        return Camera.main!.WorldToScreenPoint(world);
+    }
+
+    protected void Drag(params Vector2[] points)
+    {
+        foreach (var p in points)
+        {
+            run.backend.Press(0, p);
+            run.Frame();
+        }
+        run.backend.Release(0);
+        run.Frame();
+    }
+
+    protected void TapPixel(int x, int row) => run.Tap(ScreenOf(x, row));
+}
