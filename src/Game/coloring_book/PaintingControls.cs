@@ -133,7 +133,7 @@ public class PaintingControls : Behaviour
         }
 
         painter.undoText = UndoMessage.Build(t);
-        controls.exitDialog = MiniGameUi.Question(t, "ExitDialog", "Leave this picture? What is not saved is lost.", controls.OnButton_ConfirmExit, controls.HideExitDialog);
+        controls.exitDialog = MiniGameCards.Question(t, "ExitDialog", "Leave this picture? What is not saved is lost.", controls.OnButton_ConfirmExit, controls.HideExitDialog);
         return controls;
     }
 }
