@@ -7,6 +7,9 @@ public static class RandomSource
 
     public static void Seed(int seed) => rng = new Random(seed);
 
+    /// <summary>Draws from <paramref name="source"/> from now on (tests give one that answers a range's lowest or highest value).</summary>
+    public static void Use(Random source) => rng = source;
+
     /// <summary>An int from min up to but not including maxExclusive; min when the range is empty.</summary>
     public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : rng.Next(min, maxExclusive);
 

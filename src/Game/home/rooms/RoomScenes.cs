@@ -14,11 +14,11 @@ public static class RoomScenes
 
     public static void Register()
     {
-        SceneManager.Register(Constants.LIVINGROOM, _ => ThrowingBall.AddTo(LivingRoomScene.Build()));
-        SceneManager.Register(Constants.KITCHENROOM, _ => Kitchen());
-        SceneManager.Register(Constants.BATHROOM, _ => BathroomScene.Build());
+        SceneManager.Register(Constants.LIVINGROOM, _ => HintFlashes.AddTo(ThrowingBall.AddTo(LivingRoomScene.Build())));
+        SceneManager.Register(Constants.KITCHENROOM, _ => HintFlashes.AddTo(Kitchen()));
+        SceneManager.Register(Constants.BATHROOM, _ => HintFlashes.AddTo(BathroomScene.Build()));
         SceneManager.Register(Constants.TOILETROOM, _ => ToiletScene.Build());
-        SceneManager.Register(Constants.BEDROOM, _ => BedRoomScene.Build());
+        SceneManager.Register(Constants.BEDROOM, _ => HintFlashes.AddTo(BedRoomScene.Build()));
         SceneManager.Register(Constants.GYMROOM, _ => GymRoomScene.Build());
         SceneManager.Register(Constants.PLAYGROUNDROOM, _ => PlaygroundRoomScene.Build());
         SceneManager.Register(Constants.STAGEROOM, _ => StageRoomScene.Build());
