@@ -4,7 +4,7 @@ namespace PetHouse;
 /// Builds the whole pet for a room scene: the cut-out rig with its pictures, props and instruments,
 /// the touchable body parts, the animation state machine, the audio source and the pet's components.
 /// </summary>
-public static class PetFactory
+public static partial class PetFactory
 {
     public const string ObjectName = "Character";
     /// <summary>The physics layer of the pet's body parts.</summary>
@@ -21,8 +21,35 @@ public static class PetFactory
     public static GameObject Create(Transform? parent, Vector3 position, string? defaultState = null, int sortingBase = DefaultSortingBase)
     {
         if (Physics2D.LayerNames[CharacterLayer].Length == 0) Physics2D.LayerNames[CharacterLayer] = CharacterLayerName;
+        var (root, objects, colliders, fartPoint) = BuildRig(parent, position, ObjectName, sortingBase);
 
-        var root = new GameObject(ObjectName, parent);
+        var animator = root.AddComponent<Animator>();
+        defaultState ??= root.scene.name == Constants.BEDROOM ? Constants.SLEEPING_IDLE : Constants.IDLE;
+        animator.controller = PetAnimatorController.Get(defaultState);
+
+        var pet = root.AddComponent<Character>();
+        pet.layerMask = 1 << CharacterLayer;
+        pet.fartPoint = fartPoint.transform;
+        pet.particleFart = FartCloud.Template();
+        HeadStarSparkles.Add(objects[PetRig.HeadStars]);
+        pet.headStars = objects[PetRig.HeadStars];
+        pet.costumeFairyWings = objects[PetRig.Body + "/costumeFairyWings"];
+        pet.headTowel = objects[PetRig.Head + "/headTowel"];
+        foreach (var (field, _, _) in PetRig.Instruments.Concat(PetRig.Props))
+        {
+            var f = typeof(Character).GetField(field) ?? throw new InvalidOperationException($"Character has no field \"{field}\"");
+            f.SetValue(pet, objects[PetRig.PathOf(field)]);
+        }
+
+        root.AddComponent<CharacterColliders>().characterColliders = colliders;
+        return root;
+    }
+
+    /// <summary>The cut-out rig with its pictures, the fart point and the touchable body parts, under a root of <paramref name="name"/>.</summary>
+    private static (GameObject root, Dictionary<string, GameObject> objects, GameObject[] colliders, GameObject fartPoint) BuildRig(
+        Transform? parent, Vector3 position, string name, int sortingBase)
+    {
+        var root = new GameObject(name, parent);
         root.transform.localPosition = position;
         var objects = new Dictionary<string, GameObject> { [""] = root };
 
@@ -47,30 +74,9 @@ public static class PetFactory
 
         var fartPoint = new GameObject("FartPoint", objects[PetRig.Body].transform);
         fartPoint.transform.localPosition = new Vector3(PetRestPose.TailBase - PetRestPose.Hips + new Vector2(-0.1f, -0.2f), 0f);
-
         var colliders = PetBodyParts.Add(objects);
-
         root.AddComponent<AudioSource>();
-        var animator = root.AddComponent<Animator>();
-        defaultState ??= root.scene.name == Constants.BEDROOM ? Constants.SLEEPING_IDLE : Constants.IDLE;
-        animator.controller = PetAnimatorController.Get(defaultState);
-
-        var pet = root.AddComponent<Character>();
-        pet.layerMask = 1 << CharacterLayer;
-        pet.fartPoint = fartPoint.transform;
-        pet.particleFart = FartCloud.Template();
-        HeadStarSparkles.Add(objects[PetRig.HeadStars]);
-        pet.headStars = objects[PetRig.HeadStars];
-        pet.costumeFairyWings = objects[PetRig.Body + "/costumeFairyWings"];
-        pet.headTowel = objects[PetRig.Head + "/headTowel"];
-        foreach (var (field, _, _) in PetRig.Instruments.Concat(PetRig.Props))
-        {
-            var f = typeof(Character).GetField(field) ?? throw new InvalidOperationException($"Character has no field \"{field}\"");
-            f.SetValue(pet, objects[PetRig.PathOf(field)]);
-        }
-
-        root.AddComponent<CharacterColliders>().characterColliders = colliders;
-        return root;
+        return (root, objects, colliders, fartPoint);
     }
 
     /// <summary>The world point just above the pet's head, where its speech balloon points.</summary>

@@ -7,7 +7,7 @@ namespace PetHouse;
 public sealed record RoomParts(string room, Camera camera, GameObject pet, UIButtonHandler hud, Wallet wallet, DialogueBalloon balloon, GameObject canvas);
 
 /// <summary>
-/// What every room is made of: the camera, the room's painted picture, the pet, the HUD, the
+/// What every room is made of: the camera, the room's painted picture, the pet (and the baby beside it), the HUD, the
 /// coin counter with its flying coins and the pet's speech balloon.
 /// </summary>
 public static class RoomScene
@@ -39,6 +39,8 @@ public static class RoomScene
 
         var pet = PetFactory.Create(null, petPosition);
         WardrobeScene.AddDresser(pet);
+        // The baby stands beside the grown-up pet and takes part only below its experience threshold.
+        PetFactory.CreateBaby(null, petPosition + PetFactory.BabyOffset);
         var parts = HudBuilder.Build(room);
         FurnitureScene.Add(furnitureScene ?? room, parts.hud, furnitureCatalogue);
         var wallet = BuildWallet(camera, parts, petPosition);
