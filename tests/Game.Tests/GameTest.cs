@@ -22,6 +22,7 @@ public abstract class GameTest : IDisposable
         AdNetworks.First = new Ads.FakeFirstNetwork(fills: false);
         AdNetworks.Second = new Ads.FakeSecondNetwork(fills: false);
         Connectivity.Probe = new OfflineProbe();
+        CrossPromotion.Plugin = new HouseCrossPromotion();
         AdvertisementManager.instance = null;
         HouseAdScreen.instance = null;
         Hide_Splash.skipToHouse = false;

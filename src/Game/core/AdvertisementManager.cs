@@ -75,6 +75,7 @@ public partial class AdvertisementManager : Behaviour
         SetFadeAtOnce(0f);
         RequestAllAdverts();
         StartCoroutine(CheckInternetConnection());
+        if (startCrossPromotion) InitializeCrossPromotion();
     }
 
     protected override void Update()

@@ -61,8 +61,8 @@ public sealed partial class HouseAdScreen : Behaviour
     public float SecondsLeft => Kind == HouseAdKind.RewardedVideo ? Math.Max(0f, RewardSeconds - shownFor) : 0f;
     public bool BannerShown => bannerStrip && bannerStrip!.activeSelf;
 
-    /// <summary>Shows an advert; a second one while one is up is refused at once as closed unwatched.</summary>
-    public static void Present(HouseAdKind kind, HouseAdLook look, Action<bool> onFinished)
+    /// <summary>Shows an advert (the next of the house's own, unless <paramref name="content"/> names one); a second one while one is up is refused at once as closed unwatched.</summary>
+    public static void Present(HouseAdKind kind, HouseAdLook look, Action<bool> onFinished, HouseAdvert? content = null)
     {
         var screen = Ensure();
         if (screen.IsShowing)
@@ -71,7 +71,7 @@ public sealed partial class HouseAdScreen : Behaviour
             onFinished(false);
             return;
         }
-        screen.Begin(kind, look, onFinished);
+        screen.Begin(kind, look, onFinished, content);
     }
 
     public static void ShowBanner(IHouseBanner b) => Ensure().banner = b;
@@ -88,14 +88,14 @@ public sealed partial class HouseAdScreen : Behaviour
         return instance;
     }
 
-    private void Begin(HouseAdKind kind, HouseAdLook look, Action<bool> onFinished)
+    private void Begin(HouseAdKind kind, HouseAdLook look, Action<bool> onFinished, HouseAdvert? content)
     {
         Kind = kind;
         Look = look;
         Watched = false;
         shownFor = 0f;
         finished = onFinished;
-        Fill(HouseAdverts.All[nextAdvert++ % HouseAdverts.All.Length], look);
+        Fill(content ?? HouseAdverts.All[nextAdvert++ % HouseAdverts.All.Length], look);
         if (countdown) countdown!.SetActive(kind == HouseAdKind.RewardedVideo);
         if (rewardText) rewardText!.gameObject.SetActive(kind == HouseAdKind.RewardedVideo);
         Refresh();

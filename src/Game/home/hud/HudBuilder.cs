@@ -86,7 +86,8 @@ public static partial class HudBuilder
         UiKit.Button(parent, "LevelsButton", HudIcons.Levels(), UiKit.TopLeft, new Vector2(14, 118), RoundButtonSize, hud.OnButton_Levels);
         UiKit.Button(parent, "FreeCoinsButton", HudIcons.FreeCoins(), UiKit.TopLeft, new Vector2(14, 228), RoundButtonSize, hud.OnButton_FreeCoins);
         // Driven by the cross-promotion of the advert manager; hidden until it has something to show.
-        var promo = UiKit.Button(parent, "CrossPromoButton", HudIcons.MoreApps(), UiKit.TopLeft, new Vector2(14, 338), RoundButtonSize, () => { });
+        // Below the row that the activity rooms give their prop's button.
+        var promo = UiKit.Button(parent, "CrossPromoButton", HudIcons.MoreApps(), UiKit.TopLeft, new Vector2(14, 448), RoundButtonSize, () => { });
         promo.gameObject.SetActive(false);
         hud.crossPromoButton = promo.gameObject;
 

@@ -82,6 +82,8 @@ public partial class UIButtonHandler : Behaviour
         StartCoroutine(RedrawAllBars());
         PlaceMiniPlayerAtStart();
         ResumeDueLevelUp();
+        if (AdvertisementManager.instance && crossPromoButton && crossPromoButton!.GetComponent<Button>() is { } promo)
+            AdvertisementManager.instance!.SetCrossPromoButton(promo);
         if (ActiveSceneIs(Constants.PLAYGROUNDROOM) && furnitureButton) furnitureButton!.SetActive(false);
     }
 
