@@ -21,6 +21,8 @@ public static class SplashScene
         // Before the keepers, so the music starts this launch whatever the last one left.
         Hide_Splash.TurnSoundOn();
         KeepersScene.Build(scene);
+        // Tells the log whether the network could be reached at launch.
+        new GameObject("InternetChecker").AddComponent<InternetChecker>();
 
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.transform.localPosition = new Vector3(0, 0, -10);

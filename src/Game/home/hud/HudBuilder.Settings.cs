@@ -43,7 +43,8 @@ public static partial class HudBuilder
 
         var info = UiKit.AnimatedPanel(parent, "InfoPanel", PanelAnimations.Drawer, dimBehind: true, out var infoPanel);
         hud.infoPanel = infoPanel;
-        var infoCard = UiKit.Card(info.transform, "Card", UiKit.Centre, new Vector2(0, 0), new Vector2(600, 700));
+        // Tall enough for the store links below the words.
+        var infoCard = UiKit.Card(info.transform, "Card", UiKit.Centre, new Vector2(0, 0), new Vector2(600, 800));
         UiKit.Label(infoCard.transform, "Title", Application.productName, 52, UiKit.TextBrown, TextAnchor.MiddleCenter,
             UiKit.Top, new Vector2(0, 40), new Vector2(500, 70));
         UiKit.Picture(infoCard.transform, "Pet", ItemIcons.MiniPlayer(), UiKit.Top, new Vector2(0, 118), new Vector2(120, 132));
@@ -51,6 +52,7 @@ public static partial class HudBuilder
             UiKit.Top, new Vector2(0, 262), new Vector2(540, 360));
         UiKit.Label(infoCard.transform, "Version", "Version " + Application.version, 22, HudArt.BrownSoft, TextAnchor.MiddleCenter,
             UiKit.Bottom, new Vector2(0, -30), new Vector2(400, 30));
+        BuildStoreLinks(infoCard.transform);
         UiKit.Button(infoCard.transform, "Close", HudIcons.Close(), UiKit.TopRight, new Vector2(24, -24), new Vector2(84, 84), hud.OnButton_Info);
 
         var exit = UiKit.AnimatedPanel(parent, "ExitPanel", PanelAnimations.Drawer, dimBehind: true, out var exitPanel);

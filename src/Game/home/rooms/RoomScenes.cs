@@ -18,7 +18,7 @@ public static class RoomScenes
         SceneManager.Register(Constants.KITCHENROOM, _ => HintFlashes.AddTo(Kitchen()));
         SceneManager.Register(Constants.BATHROOM, _ => HintFlashes.AddTo(BathroomScene.Build()));
         SceneManager.Register(Constants.TOILETROOM, _ => ToiletScene.Build());
-        SceneManager.Register(Constants.BEDROOM, _ => HintFlashes.AddTo(BedRoomScene.Build()));
+        SceneManager.Register(Constants.BEDROOM, _ => HintFlashes.AddTo(BedsideClock.AddTo(BedRoomScene.Build())));
         SceneManager.Register(Constants.GYMROOM, _ => GymRoomScene.Build());
         SceneManager.Register(Constants.PLAYGROUNDROOM, _ => PlaygroundRoomScene.Build());
         SceneManager.Register(Constants.STAGEROOM, _ => StageRoomScene.Build());
