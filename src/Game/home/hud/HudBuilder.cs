@@ -43,6 +43,7 @@ public static partial class HudBuilder
         BuildMessagePanel(hud, root.transform);
         BuildWipe(hud, root.transform);
         hud.LoadingRaycaster = BuildLoadingDisplay();
+        SceneAnimals.WalkPaws(hud.LoadingRaycaster.transform);
         BuildVoiceRecorder();
 
         if (roomName == Constants.TOILETROOM && hud.imageXpBarFill) hud.imageXpBarFill!.transform.parent!.gameObject.SetActive(false);

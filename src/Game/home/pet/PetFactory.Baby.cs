@@ -4,7 +4,7 @@ public static partial class PetFactory
 {
     public const string BabyObjectName = "CharacterBaby";
     /// <summary>The baby's body parts have a layer of their own, so a touch on one never reaches the grown-up pet, nor the other way round.</summary>
-    public const int BabyLayer = 9;
+    public const int BabyLayer = 13;
     public const string BabyLayerName = "Baby";
     public const float BabyScale = 0.6f;
     /// <summary>Where the baby stands, beside the grown-up pet's right paw (world units from the pet's feet).</summary>

@@ -34,6 +34,7 @@ public static partial class PetFactory
         HeadStarSparkles.Add(objects[PetRig.HeadStars]);
         pet.headStars = objects[PetRig.HeadStars];
         pet.costumeFairyWings = objects[PetRig.Body + "/costumeFairyWings"];
+        SceneAnimals.FlapFairyWings(pet.costumeFairyWings);
         pet.headTowel = objects[PetRig.Head + "/headTowel"];
         foreach (var (field, _, _) in PetRig.Instruments.Concat(PetRig.Props))
         {

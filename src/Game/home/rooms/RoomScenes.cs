@@ -19,8 +19,8 @@ public static class RoomScenes
         SceneManager.Register(Constants.BATHROOM, _ => HintFlashes.AddTo(BathroomScene.Build()));
         SceneManager.Register(Constants.TOILETROOM, _ => ToiletScene.Build());
         SceneManager.Register(Constants.BEDROOM, _ => HintFlashes.AddTo(BedsideClock.AddTo(BedRoomScene.Build())));
-        SceneManager.Register(Constants.GYMROOM, _ => GymRoomScene.Build());
-        SceneManager.Register(Constants.PLAYGROUNDROOM, _ => PlaygroundRoomScene.Build());
+        SceneManager.Register(Constants.GYMROOM, _ => SceneAnimals.AddMonkey(GymRoomScene.Build()));
+        SceneManager.Register(Constants.PLAYGROUNDROOM, _ => SceneAnimals.AddParrotAndButterfly(PlaygroundRoomScene.Build()));
         SceneManager.Register(Constants.STAGEROOM, _ => StageRoomScene.Build());
     }
 
