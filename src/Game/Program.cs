@@ -14,6 +14,8 @@ public static class Program
             return LaunchOptions.UsageExitCode;
         }
         var env = Environment.GetEnvironmentVariables();
+        DeveloperMode.Enabled = options.Developer;
+        DeveloperMode.Screenshots = options.Screenshots;
         // PETHOUSE_REMINDERS=record keeps reminders in the data folder only (test runs, shared machines).
         bool systemReminders = Environment.GetEnvironmentVariable("PETHOUSE_REMINDERS") != "record";
         var launch = LaunchCheck.Configure(() => DataFolder.Locate(args, env), dir => GameBoot.Configure(dir, systemReminders));

@@ -23,6 +23,8 @@ public abstract class GameTest : IDisposable
         AdNetworks.Second = new Ads.FakeSecondNetwork(fills: false);
         Connectivity.Probe = new OfflineProbe();
         CrossPromotion.Plugin = new HouseCrossPromotion();
+        DeveloperMode.Enabled = false;
+        Screenshot.living = null;
         AdvertisementManager.instance = null;
         HouseAdScreen.instance = null;
         Hide_Splash.skipToHouse = false;

@@ -12,7 +12,7 @@ public sealed class LaunchOptions
     /// <summary>The frame that "--screenshot" captures: late enough for the first scene to settle.</summary>
     public const int ScreenshotFrame = 90;
     public const string Usage =
-        "usage: PetHouse [--data-dir DIR] [--autopilot FILE] [--screenshot PNG] [--frames N] [--window WxH] [--seed N]";
+        "usage: PetHouse [--data-dir DIR] [--autopilot FILE] [--screenshot PNG] [--frames N] [--window WxH] [--seed N] [--developer] [--screenshots]";
 
     /// <summary>The arguments as given (the data folder resolver reads "--data-dir" from them).</summary>
     public string[] Arguments { get; }
@@ -22,6 +22,10 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public (int width, int height)? WindowSize { get; private set; }
     public int? Seed { get; private set; }
+    /// <summary>"--developer": the game starts with its developer tools (a flag without a value).</summary>
+    public bool Developer { get; private set; }
+    /// <summary>"--screenshots": the developer's screenshot tool is in the rooms (a flag without a value).</summary>
+    public bool Screenshots { get; private set; }
     public string? Error { get; private set; }
     public bool IsValid => Error == null;
 
@@ -34,6 +38,12 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Length && o.Error == null; i++)
         {
             string name = args[i];
+            if (name is "--developer" or "--screenshots")
+            {
+                if (name == "--developer") o.Developer = true;
+                else o.Screenshots = true;
+                continue;
+            }
             if (!IsKnown(name))
             {
                 o.Error = name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'";

@@ -19,6 +19,8 @@ public static class DesktopServices
         Permissions.Current = storage;
         PlatformInfo.SettingsPage = storage;
         Hide_Splash.skipToHouse = setting("PETHOUSE_SPLASH")?.Trim().ToLowerInvariant() == "skip";
+        DeveloperMode.Enabled |= DeveloperMode.IsOn(setting(DeveloperMode.CheatsSetting));
+        DeveloperMode.Screenshots |= DeveloperMode.IsOn(setting(DeveloperMode.ScreenshotsSetting));
         Connectivity.Probe = setting("PETHOUSE_PROBE")?.Trim().ToLowerInvariant() == "off" ? new OfflineProbe() : new WebConnectivityProbe();
     }
 }

@@ -22,5 +22,6 @@ public static class GameScenes
         SceneManager.Register(Constants.FIRST_START_SCENE, FirstStartSceneBuilder.Build);
         SceneManager.Register(Constants.GROWING_UP_ROOM, GrowingUpSceneBuilder.Build);
         TutorialScenes.Register();
+        DevelopmentScene.Register();
     }
 }

@@ -21,6 +21,10 @@ internal static class RaylibKeyMap
         for (int i = 0; i < 26; i++) pairs.Add((Key.A + i, KeyboardKey.A + i));
         for (int i = 0; i < 10; i++) pairs.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
         for (int i = 0; i < 12; i++) pairs.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        pairs.Add((Key.Minus, KeyboardKey.Minus));
+        pairs.Add((Key.Equal, KeyboardKey.Equal));
+        pairs.Add((Key.KeypadMinus, KeyboardKey.KpSubtract));
+        pairs.Add((Key.KeypadPlus, KeyboardKey.KpAdd));
         return pairs.ToArray();
     }
 }

@@ -46,6 +46,8 @@ public static class RoomScene
         var wallet = BuildWallet(camera, parts, petPosition);
         var balloon = DialogueBalloonFactory.Create(null, Vector2.Zero, BalloonSortingOrder);
         DialogueBalloonFactory.PlaceAbove(balloon, pet, camera);
+        // Every room brings the tool; the copy made first lives on and the later ones remove themselves.
+        if (DeveloperMode.Screenshots) new GameObject(Screenshot.ObjectName).AddComponent<Screenshot>();
         return new RoomParts(room, camera, pet, parts.hud, wallet, balloon, parts.canvas);
     }
 
