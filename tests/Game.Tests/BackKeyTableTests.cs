@@ -94,7 +94,10 @@ public class BackKeyTableTests : GameTest
         new("paddle end panel", Constants.MINI_GAME_5, t => { Paddle.OnButton_Easy(); MiniGame5GameManager.instance!.EndGameAndDefineWinner(MiniGame5GameManager.MatchWinner.topPaddle); },
             t => Paddle.gameOverPanel!.activeSelf),
         new("colouring book sound panel", Persistent.MAIN_MENU_SCENE_NAME, t => BookMenu.ToggleSoundPanel(), t => BookMenu.IsSoundPanelOpen),
-        new("leave-the-picture question", Persistent.PAINT_PIC_SCENE_NAME, t => BookControls.ShowExitDialog(), t => BookControls.IsExitDialogOpen),
+        new("leave-the-picture question", Persistent.PAINT_PIC_SCENE_NAME, t => BookUi.OnButton_Exit(), t => BookUi.isExitDialogShown),
+        new("gallery picture menu", Persistent.GALLERY_SCENE_NAME, t => Gallery.Select(Path.Combine(PictureFiles.Folder, "imagevezazoz_1_1.png")), t => Gallery.isContextMenuOpen),
+        new("colour picker", Persistent.PAINT_PIC_SCENE_NAME, t => BookUi.ColorPickerToggle(), t => BookUi.isColorPickerShown),
+        new("brush sizes", Persistent.PAINT_PIC_SCENE_NAME, t => BookController.ChangeMode(0), t => BookUi.isBrushSizePanelShown),
     };
 
     /// <summary>A desktop without a browser: a link's address is only reported.</summary>
@@ -183,7 +186,9 @@ public class BackKeyTableTests : GameTest
     }
 
     private static MainMenuController BookMenu => GameObject.FindObjectOfType<MainMenuController>()!;
-    private static PaintingControls BookControls => GameObject.FindObjectOfType<PaintingControls>()!;
+    private static UIManager BookUi => GameObject.FindObjectOfType<UIManager>()!;
+    private static GalleryController Gallery => GameObject.FindObjectOfType<GalleryController>()!;
+    private static ColoringBookGameController BookController => GameObject.FindObjectOfType<ColoringBookGameController>()!;
 
     private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;
 

@@ -11,6 +11,9 @@ public static class ColoringBookScenes
     {
         SceneManager.Register(Persistent.MAIN_MENU_SCENE_NAME, MainMenuScene.Build);
         SceneManager.Register(Persistent.PAINT_PIC_SCENE_NAME, PaintingScene.Build);
+        SceneManager.Register(Persistent.CHOOSE_PIC_SCENE_NAME, ChoosePictureScene.Build);
+        SceneManager.Register(Persistent.GALLERY_SCENE_NAME, GalleryScene.Build);
+        SceneManager.Register(Persistent.DONE_PIC_SCENE_NAME, DonePictureScene.Build);
     }
 
     public static bool IsInBuild(string sceneName) => SceneManager.GetBuildIndex(sceneName) >= 0;

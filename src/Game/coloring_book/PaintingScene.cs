@@ -13,6 +13,8 @@ public static class PaintingScene
     /// <summary>The camera shows the picture (one world unit a picture pixel) with room above it for the top bar and below it for the tools.</summary>
     public const float CameraSize = 800f;
     public static readonly Vector3 CameraPosition = new(0, -50, -10);
+    /// <summary>The deepest zoom shows a quarter of the start view's height.</summary>
+    public const float MinZoomSize = CameraSize / 4f;
     /// <summary>The canvas stands well behind the origin, so no stamp of a stroke is mistaken for "no stamp yet" at (0, 0, 0).</summary>
     public const float CanvasDepth = 50f;
     public const int CanvasOrder = 0, StampOrder = 1, OutlineOrder = 2;
@@ -26,6 +28,7 @@ public static class PaintingScene
         camera.orthographicSize = CameraSize;
         camera.transform.localPosition = CameraPosition;
         camera.backgroundColor = Ink.Hex("#f1dcc0");
+        camera.gameObject.AddComponent<PinchZoom>().minZoom = MinZoomSize;
 
         var canvas = Quad(CanvasName, CanvasOrder);
         canvas.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(Painter.PictureWidth, Painter.PictureHeight);

@@ -65,14 +65,4 @@ public static class PictureFiles
         var fields = path.Split('_');
         return fields.Length >= 2 && int.TryParse(fields[^2], NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : -1;
     }
-
-    /// <summary>Every file of the pictures folder, newest first; files written at the same time come in the reverse of the folder's order.</summary>
-    public static List<FileInfo> NewestFirst()
-    {
-        var folder = new DirectoryInfo(Folder);
-        if (!folder.Exists) return new List<FileInfo>();
-        var files = folder.GetFiles().OrderBy(f => f.LastWriteTimeUtc).ToList();
-        files.Reverse();
-        return files;
-    }
 }

@@ -5,7 +5,7 @@ namespace PetHouse.ColoringBook;
 /// resets, and the mouse wheel zooms about the pointer. After every frame the camera is pushed back
 /// so that it never shows anything outside the view it had when the screen opened.
 /// </summary>
-public sealed class PinchZoom : Behaviour
+public sealed class PinchZoom : Behaviour, ICameraControl
 {
     /// <summary>Camera size change per canvas pixel of change in the distance between the two fingers.</summary>
     public float orthoZoomSpeed = 0.25f;
@@ -25,6 +25,18 @@ public sealed class PinchZoom : Behaviour
     public Camera? mainCamera;
     /// <summary>The world point that stays under the finger while a pan runs.</summary>
     public Vector3 firstPanPos;
+
+    protected override void OnEnable()
+    {
+        ColoringBookInputManager.OnZooming += RunZoom;
+        ColoringBookInputManager.OnPanning += RunPan;
+    }
+
+    protected override void OnDisable()
+    {
+        ColoringBookInputManager.OnZooming -= RunZoom;
+        ColoringBookInputManager.OnPanning -= RunPan;
+    }
 
     protected override void Start()
     {
@@ -140,7 +152,11 @@ public sealed class PinchZoom : Behaviour
         bottomLeft = mainCamera.ScreenToWorldPoint(new Vector2(0, CanvasSpace.Height));
     }
 
-    /// <summary>The picture's point under the finger.</summary>
+    /// <summary>
+    /// The world point under the finger. Read through the camera rather than from what the finger
+    /// hits, so that a drag starting beside the picture (in the bands above and below it) pans from
+    /// where it is instead of jumping to the origin.
+    /// </summary>
     private Vector3 PointUnderFinger()
     {
         var p = mainCamera!.ScreenToWorldPoint(Input.mousePosition);

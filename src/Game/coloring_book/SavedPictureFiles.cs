@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using PetHouse.Art.ColoringBook;
 
 namespace PetHouse.ColoringBook;
 
@@ -15,9 +16,10 @@ public sealed record SavedPicture(string path, int picture, DateTime lastWriteUt
 /// </summary>
 public static partial class SavedPictureFiles
 {
-    public const int Width = 720, Height = 1200;
+    public const int Width = PictureTemplates.Width, Height = PictureTemplates.Height;
 
-    [GeneratedRegex(@"^imagevezazoz_(0|[1-9][0-9]{0,8})_([1-9][0-9]{0,8})\.png$", RegexOptions.CultureInvariant)]
+    // The name the painting screen gives a saved painting, picture and serial written without leading zeros.
+    [GeneratedRegex("^" + Persistent.SAVE_FILE_NAME + @"(0|[1-9][0-9]{0,8})_([1-9][0-9]{0,8})\" + Persistent.SAVE_FILE_EXT + "$", RegexOptions.CultureInvariant)]
     private static partial Regex NamePattern();
 
     private static ReadOnlySpan<byte> PngStart => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];

@@ -144,11 +144,11 @@ public class BookStateTests : BookTest
     public void Escape_on_the_painting_screen_asks_to_leave_and_yes_goes_to_the_menu()
     {
         OpenPainting(1);
-        var controls = GameObject.FindObjectOfType<PaintingControls>()!;
+        var ui = GameObject.FindObjectOfType<UIManager>()!;
         run.backend.PressKey(Key.Escape);
         run.Frame();
-        Assert.True(controls.IsExitDialogOpen);
-        controls.OnButton_ConfirmExit();
+        Assert.True(ui.isExitDialogShown);
+        Controller.GoToMainMenu();
         run.Frames(2);
         Assert.Equal(Persistent.MAIN_MENU_SCENE_NAME, SceneManager.GetActiveScene().name);
     }

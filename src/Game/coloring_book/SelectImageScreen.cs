@@ -1,0 +1,61 @@
+using PetHouse.Art.ColoringBook;
+
+namespace PetHouse.ColoringBook;
+
+/// <summary>
+/// The picture chooser, "ColoringBookChoosePicture": every picture of the book as a card. Pictures
+/// 1 to 5 are always open; picture N opens at the pet's level N - 5, and until then shows its lock
+/// and does nothing when tapped. The locks are decided when the screen opens.
+/// </summary>
+public class SelectImageScreen : Behaviour
+{
+    /// <summary>Pictures open from the start.</summary>
+    public const int AlwaysOpen = 5;
+
+    public RectTransform? content;
+    /// <summary>A picture card: its first child shows the picture, its second child is the lock.</summary>
+    public Prefab? thumbnailTemplate;
+    public int numImages = PictureTemplates.Count;
+    public Persistent? persistent;
+    public readonly List<GameObject> thumbnails = new();
+
+    protected override void Start()
+    {
+        persistent = Persistent.Find();
+        BackKey.SetSceneStep(GoHome);
+        int level = XpLevel.instance ? XpLevel.instance!.GetXpLevel() : 0;
+        for (int n = 1; n <= numImages; n++)
+        {
+            var thumbnail = thumbnailTemplate!.Create(parent: content);
+            thumbnail.transform.localScale = Vector3.One;
+            thumbnails.Add(thumbnail);
+            var picture = thumbnail.transform.GetChild(0).gameObject.GetComponent<Image>();
+            if (picture != null)
+            {
+                picture.sprite = PictureTemplates.Page(n);
+                picture.color = Color32.white;
+            }
+            bool open = IsOpen(n, level);
+            thumbnail.transform.GetChild(1).gameObject.SetActive(!open);
+            var button = thumbnail.GetComponent<Button>();
+            if (button == null) continue;
+            int number = n;
+            if (open) button.onClick.AddListener(() => { ColoringBookAudioManager.Click(); GoToColoring(number); });
+            // A locked card has no tap at all: it does not even shrink under the finger.
+            else button.interactable = false;
+        }
+    }
+
+    public static bool IsOpen(int picture, int level) => level > picture - AlwaysOpen - 1;
+
+    public void GoToColoring(int picture)
+    {
+        if (persistent) persistent!.SetSelectedImageAndPaint(picture);
+    }
+
+    public void GoHome()
+    {
+        ColoringBookAudioManager.Click();
+        MyUtils.ChangeScene(Persistent.MAIN_MENU_SCENE_NAME);
+    }
+}
