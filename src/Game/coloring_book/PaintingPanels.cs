@@ -15,14 +15,16 @@ public static class PaintingPanels
         Ink.Hex("#00897b"), Ink.Hex("#4fc3f7"), Ink.Hex("#1e88e5"), Ink.Hex("#3949ab"), Ink.Hex("#8e24aa"),
         Ink.Hex("#f48fb1"), Ink.Hex("#ffccbc"), Ink.Hex("#8d6e63"), Ink.Hex("#9e9e9e"), Color32.black,
     };
-    public static readonly float[] BrushSizes = { 0.15f, 0.3f, 0.5f, 0.8f };
-    public const string ExitQuestion = "Leave this picture? What is not saved is lost.";
+    public static readonly float[] BrushSizes = { 0.15f, 0.4f, 0.65f, 0.9f };
+    public const string ExitQuestion = "Leave this picture?\nUnsaved paint is lost.";
     public static readonly Vector2 SwatchSize = new(64, 64);
     /// <summary>The colour row's top, from the bottom of the screen.</summary>
     public const float RowBottom = -104;
 
     public static UIManager Build(Transform root, Painter painter, ColoringBookGameController controller)
     {
+        // The brush starts in the row's first colour, so its swatch shows chosen from the start.
+        painter.startColor = Colours[0];
         var ui = new GameObject("UIManager").AddComponent<UIManager>();
         ui.canvas = root.gameObject;
         BuildBands(root);
