@@ -13,21 +13,21 @@ public class ColoringBookWindowTests
     private const string Script = """
         at 30 scene ColoringBookMainMenu
         at 70 click 390 845
-        at 110 screenshot chooser.png
-        at 120 click 132 310
-        at 170 key Escape
-        at 190 screenshot exit.png
-        at 200 click 230 740
-        at 240 click 390 1105
-        at 290 screenshot gallery.png
-        at 300 down 132 310
-        at 380 up
-        at 400 screenshot menu.png
-        at 410 click 360 816
-        at 460 screenshot viewer.png
-        at 470 key Escape
-        at 500 screenshot back.png
-        at 501 quit
+        at 150 screenshot chooser.png
+        at 160 click 132 310
+        at 210 key Escape
+        at 230 screenshot exit.png
+        at 240 click 230 740
+        at 280 click 390 1105
+        at 330 screenshot gallery.png
+        at 340 down 132 310
+        at 420 up
+        at 440 screenshot menu.png
+        at 450 click 360 816
+        at 500 screenshot viewer.png
+        at 510 key Escape
+        at 540 screenshot back.png
+        at 541 quit
         """;
 
     private static readonly Color32 Blue = new(30, 90, 220), Red = new(220, 40, 40);

@@ -30,11 +30,7 @@ public class SelectImageScreen : Behaviour
             thumbnail.transform.localScale = Vector3.One;
             thumbnails.Add(thumbnail);
             var picture = thumbnail.transform.GetChild(0).gameObject.GetComponent<Image>();
-            if (picture != null)
-            {
-                picture.sprite = PictureTemplates.Page(n);
-                picture.color = Color32.white;
-            }
+            if (picture != null) StartCoroutine(FillIn(picture, n));
             bool open = IsOpen(n, level);
             thumbnail.transform.GetChild(1).gameObject.SetActive(!open);
             var button = thumbnail.GetComponent<Button>();
@@ -44,6 +40,16 @@ public class SelectImageScreen : Behaviour
             // A locked card has no tap at all: it does not even shrink under the finger.
             else button.interactable = false;
         }
+    }
+
+    /// <summary>Drawn or read on a worker thread (a first visit draws them), so the cards are up at once and fill in.</summary>
+    private static IEnumerator FillIn(Image picture, int number)
+    {
+        var made = Task.Run(() => PictureThumbnails.Page(number));
+        yield return new WaitUntil(() => made.IsCompleted);
+        if (!picture || !made.IsCompletedSuccessfully) yield break;
+        picture.sprite = made.Result;
+        picture.color = Color32.white;
     }
 
     public static bool IsOpen(int picture, int level) => level > picture - AlwaysOpen - 1;

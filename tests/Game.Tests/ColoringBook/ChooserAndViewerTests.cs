@@ -30,7 +30,10 @@ public class ChooserAndViewerTests : BookTest
         var cards = Chooser.thumbnails;
         Assert.Equal(12, cards.Count);
         Assert.Equal(Enumerable.Range(1, 12).Select(n => n > open), cards.Select(Locked));
-        Assert.All(cards, c => Assert.NotNull(c.transform.GetChild(0).gameObject.GetComponent<Image>()!.sprite));
+        Image PictureOf(GameObject card) => card.transform.GetChild(0).gameObject.GetComponent<Image>()!;
+        for (int i = 0; i < 3000 && cards.Any(c => PictureOf(c).sprite == null); i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.All(cards, c => Assert.Equal(ThumbnailLoader.Width, PictureOf(c).sprite!.width));
+        Assert.Contains(PictureOf(cards[0]).sprite!.image.pixels, p => p.r < 60 && p.g < 60 && p.b < 60);
     }
 
     [Fact]
