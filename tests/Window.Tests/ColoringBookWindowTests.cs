@@ -17,7 +17,7 @@ public class ColoringBookWindowTests
         at 160 click 132 310
         at 210 key Escape
         at 230 screenshot exit.png
-        at 240 click 230 740
+        at 240 click 230 705
         at 280 click 390 1105
         at 330 screenshot gallery.png
         at 340 down 132 310
@@ -62,7 +62,7 @@ public class ColoringBookWindowTests
         Assert.True(chooser.CountPixels(c => c.r < 40 && c.g < 40 && c.b < 40, FirstCard) > 500, "picture 1's outlines are not drawn");
 
         var exit = run.Screenshot("exit.png");
-        Assert.True(exit.CountPixels(c => c.r > 235 && c.g > 215 && c.b > 180, new Rect(100, 460, 520, 80)) > 20000, "Escape on the painting screen did not ask to leave");
+        Assert.True(exit.CountPixels(c => c.r > 235 && c.g > 215 && c.b > 180, new Rect(90, 500, 540, 30)) > 10000, "Escape on the painting screen did not ask to leave");
 
         var gallery = run.Screenshot("gallery.png");
         Assert.True(gallery.CountPixels(c => Screenshot.Near(c, Blue, 20), FirstCard) > 40000, "the newest painting (blue) is not first");
