@@ -1,16 +1,35 @@
+using System.Buffers.Binary;
 using Raylib_cs;
 
 // The yardstick for the game's start-up: a bare raylib window that says when its first frame is
-// drawn and then keeps drawing, as the game does, until it is closed.
+// drawn and then keeps drawing, as the game does, until it is closed. With "--pictures LIST" (one
+// picture file of the game's art cache a line) it first uploads those pictures and draws them all
+// every frame into a canvas the size of the game's, so its memory is what the same pictures cost
+// a bare program.
+string? list = null;
+for (int i = 0; i < args.Length - 1; i++)
+    if (args[i] == "--pictures") list = args[i + 1];
+
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(405, 720, "Blank");
 Raylib.SetTargetFPS(60);
+var pictures = list == null ? new List<Texture2D>() : Upload(File.ReadAllLines(list));
+var canvas = pictures.Count > 0 ? Raylib.LoadRenderTexture(720, 1280) : default;
 bool reported = false;
 while (!Raylib.WindowShouldClose())
 {
+    if (pictures.Count > 0)
+    {
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(Color.RayWhite);
+        foreach (var p in pictures) Raylib.DrawTexture(p, 0, 0, Color.White);
+        Raylib.EndTextureMode();
+    }
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.RayWhite);
+    if (pictures.Count > 0)
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, 720, -1280), new Rectangle(0, 0, 405, 720), default, 0, Color.White);
     Raylib.EndDrawing();
     if (reported) continue;
     reported = true;
@@ -18,3 +37,25 @@ while (!Raylib.WindowShouldClose())
     Console.Out.Flush();
 }
 Raylib.CloseWindow();
+
+// A picture file: "PHART002", width, height (little-endian ints), a checksum, then the RGBA pixels.
+static unsafe List<Texture2D> Upload(string[] files)
+{
+    var uploaded = new List<Texture2D>();
+    byte[] buffer = Array.Empty<byte>();
+    foreach (var file in files)
+    {
+        if (file.Length == 0 || !File.Exists(file)) continue;
+        using var stream = File.OpenRead(file);
+        Span<byte> header = stackalloc byte[24];
+        stream.ReadExactly(header);
+        int w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]), h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+        // One buffer for every picture, as lean as a bare program gets.
+        if (buffer.Length < w * h * 4) buffer = new byte[w * h * 4];
+        stream.ReadExactly(buffer.AsSpan(0, w * h * 4));
+        uint id;
+        fixed (byte* p = buffer) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        uploaded.Add(new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+    return uploaded;
+}

@@ -6,8 +6,9 @@ namespace PetHouse.StartupBench;
 public static class Launch
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
-    /// <summary>How long the first scene stays up before its peak memory is read.</summary>
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+    /// <summary>The peak is read once it has not risen for this long: the warm-up behind a scene is over by then.</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan SettleAtMost = TimeSpan.FromSeconds(30);
 
     /// <param name="FirstFrame">seconds from the launch to the first frame drawn.</param>
     /// <param name="PeakMiB">peak memory a moment after that frame.</param>
@@ -27,17 +28,17 @@ public static class Launch
     /// <summary>Presses the splash's Next once it is up, as a player would, to reach the house.</summary>
     public static string NextOnTheSplash(int frame) => $"at {frame} click 360 1080";
     public const int NextFrame = 400;
-    private const string HouseDrawn = "scene LivingRoom drawn";
+    private const string HouseDrawn = " drawn ";
 
     /// <summary>
-    /// Plays a new game as far as the living room (Next on the splash, a tap on the cradle) and quits
-    /// the ordinary way, so the folder holds everything a later launch keeps: a played game's save,
-    /// the pictures and the list of what each scene drew.
+    /// Plays a played game's launch as far as the living room (Next on the splash) and quits the
+    /// ordinary way, so the folder holds everything a later launch keeps: the pictures, the sounds
+    /// and the list of what each scene drew.
     /// </summary>
     public static void Prime(string game, string dataFolder, string display)
     {
         var script = Path.Combine(dataFolder, "prime.txt");
-        File.WriteAllLines(script, new[] { NextOnTheSplash(NextFrame), $"at {NextFrame + 200} click 360 640", $"at {NextFrame + 1300} quit" });
+        File.WriteAllLines(script, new[] { NextOnTheSplash(NextFrame), $"at {NextFrame + 1300} quit" });
         var info = Info(game, dataFolder, display, script);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
         p.OutputDataReceived += (_, _) => { };
@@ -77,20 +78,38 @@ public static class Launch
     }
 
     /// <param name="toTheHouse">also go on from the splash into the house and read the peak memory there.</param>
-    public static Result Run(string executable, string? dataFolder, string display, bool toTheHouse = false)
+    /// <param name="pictures">for the blank window: a list of picture files it uploads and draws.</param>
+    /// <param name="newGame">the data folder is empty: past the splash a tap wakes the baby in the cradle.</param>
+    public static Result Run(string executable, string? dataFolder, string display, bool toTheHouse = false,
+        string? pictures = null, bool newGame = false)
     {
         string? script = null;
         if (toTheHouse)
         {
             script = Path.Combine(dataFolder!, "to-the-house.txt");
-            File.WriteAllText(script, NextOnTheSplash(NextFrame) + Environment.NewLine);
+            var lines = new List<string> { NextOnTheSplash(NextFrame) };
+            if (newGame) lines.Add($"at {NextFrame + 200} click 360 640");
+            File.WriteAllLines(script, lines);
         }
         var info = Info(executable, dataFolder, display, script);
+        if (pictures != null)
+        {
+            info.ArgumentList.Add("--pictures");
+            info.ArgumentList.Add(pictures);
+        }
         if (toTheHouse) info.Environment["PETHOUSE_TRACE_STARTUP"] = "1";
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {executable}");
         using var houseDrawn = new ManualResetEventSlim();
-        p.ErrorDataReceived += (_, e) => { if (e.Data?.Contains(HouseDrawn, StringComparison.Ordinal) == true) houseDrawn.Set(); };
+        int scenesDrawn = 0;
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains(HouseDrawn, StringComparison.Ordinal) != true || !e.Data.Contains("after it was asked for", StringComparison.Ordinal)) return;
+            // The splash itself is the launch's first scene, not the house.
+            if (e.Data.Contains("scene Splash ", StringComparison.Ordinal)) return;
+            Interlocked.Increment(ref scenesDrawn);
+            houseDrawn.Set();
+        };
         p.BeginErrorReadLine();
         double? firstFrame = null;
         var reader = Task.Run(() =>
@@ -105,26 +124,44 @@ public static class Launch
             Stop(p);
             throw new InvalidOperationException($"{Path.GetFileName(executable)} drew no frame (exit {(p.HasExited ? p.ExitCode : -1)})");
         }
-        Thread.Sleep(Settle);
-        double peak = PeakMiB(p.Id);
+        double peak = SettledPeakMiB(p.Id);
         double housePeak = double.NaN;
         if (toTheHouse)
         {
-            if (!houseDrawn.Wait(Timeout))
+            // Past the splash: the scene Next opens (and, for a new game, the cradle's tap) drawn.
+            while (!houseDrawn.Wait(Timeout) || (newGame && scenesDrawn < 2))
             {
-                Stop(p);
-                throw new InvalidOperationException($"{Path.GetFileName(executable)} never drew the living room after the splash");
+                if (clock.Elapsed > Timeout * 2)
+                {
+                    Stop(p);
+                    throw new InvalidOperationException($"{Path.GetFileName(executable)} never drew the house after the splash");
+                }
+                houseDrawn.Reset();
             }
-            Thread.Sleep(Settle);
-            housePeak = PeakMiB(p.Id);
+            housePeak = SettledPeakMiB(p.Id);
         }
         Stop(p);
         reader.Wait(TimeSpan.FromSeconds(5));
         return new Result(firstFrame.Value, peak, housePeak);
     }
 
+    /// <summary>The high-water mark once it has stopped rising (the work behind the scene on screen is done).</summary>
+    public static double SettledPeakMiB(int pid)
+    {
+        var clock = Stopwatch.StartNew();
+        double peak = PeakMiB(pid);
+        var since = clock.Elapsed;
+        while (clock.Elapsed - since < Settle && clock.Elapsed < SettleAtMost)
+        {
+            Thread.Sleep(250);
+            double now = PeakMiB(pid);
+            if (now > peak + 0.5) { peak = now; since = clock.Elapsed; }
+        }
+        return PeakMiB(pid);
+    }
+
     /// <summary>The high-water mark of the process's resident memory.</summary>
-    private static double PeakMiB(int pid)
+    public static double PeakMiB(int pid)
     {
         foreach (var line in File.ReadLines($"/proc/{pid}/status"))
             if (line.StartsWith("VmHWM:", StringComparison.Ordinal))

@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using PetHouse.StartupBench;
 
-// Launch to first drawn frame and peak memory of the game, beside a blank raylib window, and the
-// first visit of every room, in one run:
+// Launch, memory and room visits of the game beside a bare raylib window, in one run:
 //   dotnet run -c Release --project bench/Startup [-- --runs N]
-int runs = 7;
+// The memory yardstick uploads and draws the living room's own pictures, so the ratio is what the
+// game costs beyond the pictures themselves. Each figure is printed beside its goal.
+int runs = 5;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--runs" && int.TryParse(args[i + 1], out var n) && n > 0) runs = n;
 
@@ -17,36 +17,49 @@ using var display = BenchDisplay.Open();
 Console.WriteLine($"{configuration} build, display {display.Name}, {Environment.ProcessorCount} cores, {runs} runs each, medians:");
 
 var warmFolder = Directory.CreateTempSubdirectory("pethouse-bench-warm-").FullName;
-Launch.Prime(game, warmFolder, display.Name); // the pictures, sounds and save a later launch finds
+Anchor.PlayedGame(warmFolder);
+Launch.Prime(game, warmFolder, display.Name); // the pictures, sounds and lists a later launch finds
+var pictureList = Path.Combine(warmFolder, "living-room-pictures.txt");
+int pictures = Anchor.WritePictureList(warmFolder, "LivingRoom", pictureList);
 
 var blankRuns = new List<Launch.Result>();
+var anchorRuns = new List<Launch.Result>();
 var warmRuns = new List<Launch.Result>();
 var freshRuns = new List<Launch.Result>();
 for (int i = 0; i < runs; i++)
 {
-    // Interleaved, so a busy moment of the machine weighs on all three alike.
+    // Interleaved, so a busy moment of the machine weighs on all alike.
     blankRuns.Add(Launch.Run(blank, null, display.Name));
+    anchorRuns.Add(Launch.Run(blank, null, display.Name, pictures: pictureList));
     warmRuns.Add(Launch.Run(game, warmFolder, display.Name, toTheHouse: true));
     var fresh = Directory.CreateTempSubdirectory("pethouse-bench-fresh-").FullName;
-    freshRuns.Add(Launch.Run(game, fresh, display.Name));
+    freshRuns.Add(Launch.Run(game, fresh, display.Name, toTheHouse: true, newGame: true));
     Directory.Delete(fresh, recursive: true);
 }
-var visits = RoomVisits.Run(game, warmFolder, display.Name);
+var (visits, tourPeak) = RoomVisits.Run(game, warmFolder, display.Name);
 Directory.Delete(warmFolder, recursive: true);
 
 var b = Launch.Result.Median(blankRuns);
+var a = Launch.Result.Median(anchorRuns);
 var w = Launch.Result.Median(warmRuns);
 var f = Launch.Result.Median(freshRuns);
+static string Met(bool met) => met ? "met" : "NOT met";
 Console.WriteLine();
-Console.WriteLine("| measure | Pet House | blank window | ratio |");
-Console.WriteLine("|---|---|---|---|");
-Console.WriteLine($"| launch to the first scene drawn, warm data folder | {w.FirstFrame:F2} s | {b.FirstFrame:F2} s | {w.FirstFrame / b.FirstFrame:F2}x |");
-Console.WriteLine($"| launch to the first scene drawn, fresh data folder | {f.FirstFrame:F2} s | {b.FirstFrame:F2} s | {f.FirstFrame / b.FirstFrame:F2}x |");
-Console.WriteLine($"| peak memory with the first scene drawn, warm | {w.PeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {w.PeakMiB / b.PeakMiB:F2}x |");
-Console.WriteLine($"| peak memory with the living room drawn (after the splash's Next), warm | {w.HousePeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {w.HousePeakMiB / b.PeakMiB:F2}x |");
-Console.WriteLine($"| peak memory with the first scene drawn, fresh | {f.PeakMiB:F0} MiB | {b.PeakMiB:F0} MiB | {f.PeakMiB / b.PeakMiB:F2}x |");
+Console.WriteLine("| measure | Pet House | yardstick | ratio | goal |");
+Console.WriteLine("|---|---|---|---|---|");
+Console.WriteLine($"| launch to the first scene drawn, warm data folder | {w.FirstFrame:F2} s | {b.FirstFrame:F2} s (blank window) | {w.FirstFrame / b.FirstFrame:F2}x | 2x: {Met(w.FirstFrame <= 2 * b.FirstFrame)} |");
+Console.WriteLine($"| launch to the first scene drawn, fresh data folder | {f.FirstFrame:F2} s | {b.FirstFrame:F2} s (blank window) | {f.FirstFrame / b.FirstFrame:F2}x | 3x: {Met(f.FirstFrame <= 3 * b.FirstFrame)} |");
+Console.WriteLine($"| peak memory with the living room on screen (through the splash's Next), warm | {w.HousePeakMiB:F0} MiB | {a.PeakMiB:F0} MiB (window drawing its {pictures} pictures) | {w.HousePeakMiB / a.PeakMiB:F2}x | 1.35x: {Met(w.HousePeakMiB <= 1.35 * a.PeakMiB)} |");
+Console.WriteLine($"| peak memory after a tour of every room, the hub, the snake and back | {tourPeak:F0} MiB | {w.HousePeakMiB:F0} MiB (the living room's) | {tourPeak / w.HousePeakMiB:F2}x | 1.1x: {Met(tourPeak <= 1.1 * w.HousePeakMiB)} |");
+Console.WriteLine($"| peak memory of a first launch (through the cradle) | {f.HousePeakMiB:F0} MiB | {w.HousePeakMiB:F0} MiB (warm) | {f.HousePeakMiB / w.HousePeakMiB:F2}x | 1.2x: {Met(f.HousePeakMiB <= 1.2 * w.HousePeakMiB)} |");
+Console.WriteLine($"| (for reference) bare blank window | {b.PeakMiB:F0} MiB | | | |");
 Console.WriteLine();
-Console.WriteLine("| first visit of (the living room first, from the splash's Next) | from the ask to the room drawn |");
-Console.WriteLine("|---|---|");
-foreach (var (room, ms) in visits) Console.WriteLine($"| {room} | {ms:F0} ms |");
+Console.WriteLine("| visit (the living room first, from the splash's Next) | from the ask to the room drawn | goal | main thread per steady frame | goal |");
+Console.WriteLine("|---|---|---|---|---|");
+foreach (var v in visits)
+{
+    string how = RoomVisits.ThroughTheRoomBar(v.Room) ? " (room bar)" : "";
+    string bytes = v.SteadyBytes is long s ? $"{s} B" : "not measured";
+    Console.WriteLine($"| {v.Room}{how} | {v.Ms:F0} ms | 100 ms: {Met(v.Ms < 100)} | {bytes} | 0 B: {Met(v.SteadyBytes == 0)} |");
+}
 return 0;

@@ -5,48 +5,93 @@ using System.Text.RegularExpressions;
 namespace PetHouse.StartupBench;
 
 /// <summary>
-/// Every room's first visit in one session: a script opens the rooms one after another and the
-/// game's own trace says how long each took from being asked for to being on screen.
+/// A tour of the house in one session, as a player makes it: Next on the splash opens the living
+/// room, then every other room through the room bar, the mini-games hub and the snake, and the
+/// living room again. The game's own trace says how long each room took from the click to being
+/// drawn and what its steady frames allocate on the main thread; the peak memory is read at the end.
 /// </summary>
 public static partial class RoomVisits
 {
-    public static readonly string[] Rooms =
+    // The room bar along the bottom: tiles 148 wide, 14 apart; dragged to its right end it shows the last three.
+    private const int BarY = 1180;
+
+    /// <summary>The tour: each step is a frame's script line and the scene it should open.</summary>
+    private static readonly (string line, string? scene)[] Steps =
     {
-        "KitchenRoom", "BathRoom", "ToiletRoom", "BedRoom", "GymRoom", "PlaygroundRoom", "StageRoom", "LivingRoom",
+        ("click 250 " + BarY, "KitchenRoom"),
+        ("click 412 " + BarY, "BathRoom"),
+        ("click 574 " + BarY, "BedRoom"),
+        ("drag", null),
+        ("click 308 " + BarY, "GymRoom"),
+        ("click 470 " + BarY, "PlaygroundRoom"),
+        ("click 632 " + BarY, "StageRoom"),
+        ("scene MiniGames", "MiniGames"),
+        ("scene MiniGame2", "MiniGame2"),
+        ("scene LivingRoom", "LivingRoom"),
     };
+
+    /// <summary>Frames on each scene: long enough for its steady frames to be counted (the trace takes 240).</summary>
+    private const int FramesPerStep = 330;
+
+    public readonly record struct Visit(string Room, double Ms, long? SteadyBytes);
 
     [GeneratedRegex(@"scene (\S+) drawn (\d+) ms after it was asked for")]
     private static partial Regex DrawnLine();
 
-    /// <returns>Milliseconds from asking for each room to seeing it drawn, in visiting order, the house's first room first.</returns>
-    public static List<(string room, double ms)> Run(string game, string dataFolder, string display)
+    [GeneratedRegex(@"scene (\S+) steady frames allocate (\d+) B each")]
+    private static partial Regex SteadyLine();
+
+    /// <returns>Each visit in order (the living room from the splash first), and the peak memory after the tour.</returns>
+    public static (List<Visit> visits, double peakMiB) Run(string game, string dataFolder, string display)
     {
         var script = Path.Combine(dataFolder, "room-visits.txt");
-        // As a player would: Next on the splash opens the living room; from there every other room,
-        // and back to the living room.
-        const int firstVisit = Launch.NextFrame + 200;
-        var lines = Rooms.Select((room, i) => $"at {firstVisit + i * 60} scene {room}")
-            .Prepend(Launch.NextOnTheSplash(Launch.NextFrame))
-            .Append($"at {firstVisit + Rooms.Length * 60} quit");
+        var lines = new List<string> { Launch.NextOnTheSplash(Launch.NextFrame) };
+        int frame = Launch.NextFrame + FramesPerStep;
+        foreach (var (line, _) in Steps)
+        {
+            if (line == "drag")
+            {
+                // To the bar's right end, as a finger would.
+                lines.Add($"at {frame} down 650 {BarY}");
+                for (int i = 1; i <= 5; i++) lines.Add($"at {frame + 2 * i} move {650 - 110 * i} {BarY}");
+                lines.Add($"at {frame + 12} up");
+                frame += 30;
+                continue;
+            }
+            lines.Add($"at {frame} {line}");
+            frame += FramesPerStep;
+        }
+        lines.Add($"at {frame} quit");
         File.WriteAllLines(script, lines);
 
         var info = Launch.Info(game, dataFolder, display, script);
         info.Environment["PETHOUSE_TRACE_STARTUP"] = "1";
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
-        var found = new List<(string, double)>();
+        var drawn = new List<(string, double)>();
+        var steady = new Dictionary<string, long>();
         p.OutputDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
-        string? line;
-        bool skippedLaunch = false;
-        while ((line = p.StandardError.ReadLine()) != null)
+        double peak = double.NaN;
+        string? line2;
+        while ((line2 = p.StandardError.ReadLine()) != null)
         {
-            var m = DrawnLine().Match(line);
-            if (!m.Success) continue;
-            // The first scene of the launch is measured by the launch itself.
-            if (!skippedLaunch) { skippedLaunch = true; continue; }
-            found.Add((m.Groups[1].Value, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
+            var m = DrawnLine().Match(line2);
+            if (m.Success && m.Groups[1].Value != "Splash")
+                drawn.Add((m.Groups[1].Value, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
+            var s = SteadyLine().Match(line2);
+            if (s.Success) steady[s.Groups[1].Value] = long.Parse(s.Groups[2].Value, CultureInfo.InvariantCulture);
+            // Read just before the tour ends: the high-water mark of the whole visit.
+            if (drawn.Count == Steps.Count(x => x.scene != null) + 1 && s.Success && s.Groups[1].Value == "LivingRoom")
+                peak = Launch.PeakMiB(p.Id);
         }
         p.WaitForExit(30_000);
-        return found;
+        var visits = drawn.Select(d => new Visit(d.Item1, d.Item2, steady.TryGetValue(d.Item1, out var b) ? b : null)).ToList();
+        var expected = Steps.Where(x => x.scene != null).Select(x => x.scene!).Prepend("LivingRoom").ToArray();
+        if (!visits.Select(v => v.Room).SequenceEqual(expected))
+            Console.WriteLine($"warning: the tour saw {string.Join(", ", visits.Select(v => v.Room))}, not {string.Join(", ", expected)}");
+        return (visits, peak);
     }
+
+    /// <summary>The visits that went through the room bar (the others were opened by the script).</summary>
+    public static bool ThroughTheRoomBar(string room) => Steps.Any(s => s.scene == room && s.line.StartsWith("click", StringComparison.Ordinal));
 }

@@ -93,6 +93,7 @@ public static class EngineLoop
         for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
         World.FlushDestroys();
         FlushSave();
+        PictureTidy.AfterFrame(b.Renderer);
     }
 
     /// <summary>How long a frame may spend putting pictures on the GPU ahead of need.</summary>
@@ -140,6 +141,7 @@ public static class EngineLoop
         Routines.Clear();
         SceneManager.Reset();
         RenderRegistry.Reset();
+        PictureTidy.Reset();
         Time.Reset();
         Input.Reset();
         Camera.Reset();

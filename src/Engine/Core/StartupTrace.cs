@@ -27,6 +27,17 @@ public static class StartupTrace
         if (tracing) Console.Error.WriteLine($"startup {SinceProcessStartMs,7:F0} ms {Environment.WorkingSet >> 20,4} MiB  {what}");
     }
 
+    private static void CountSteadyFrame()
+    {
+        if (SceneManager.GetActiveScene().name != steadyScene) { steadyScene = null; return; }
+        steadyFramesSeen++;
+        if (steadyFramesSeen == SettleFrames) steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        if (steadyFramesSeen < SettleFrames + SteadyFrames) return;
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - steadyStartBytes) / SteadyFrames;
+        Mark($"scene {steadyScene} steady frames allocate {perFrame} B each on the main thread");
+        steadyScene = null;
+    }
+
     /// <summary>A scene load was asked for (a button, a script); the clock runs until it is drawn.</summary>
     internal static void SceneAskedFor(string name)
     {
@@ -35,14 +46,23 @@ public static class StartupTrace
         sceneAskedAt = Stopwatch.GetTimestamp();
     }
 
+    // Steady frames of a scene: once it has settled, what the main thread allocates over a stretch of frames.
+    private const int SettleFrames = 120, SteadyFrames = 120;
+    private static string? steadyScene;
+    private static int steadyFramesSeen;
+    private static long steadyStartBytes;
+
     /// <summary>Called after each frame is presented, with how many things it drew.</summary>
     internal static void FramePresented(int frame, int drawCalls)
     {
         if (sceneAskedFor != null && SceneManager.GetActiveScene().name == sceneAskedFor)
         {
             Mark($"scene {sceneAskedFor} drawn {Stopwatch.GetElapsedTime(sceneAskedAt).TotalMilliseconds:F0} ms after it was asked for");
+            steadyScene = sceneAskedFor;
+            steadyFramesSeen = 0;
             sceneAskedFor = null;
         }
+        if (tracing && steadyScene != null) CountSteadyFrame();
         if (firstFrameSeen || drawCalls == 0) return;
         firstFrameSeen = true;
         long cpuPixels = TextureCache.All.Where(t => t.HasPixelsInMemory).Sum(t => (long)t.width * t.height * 4);

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace PetHouse.Engine;
@@ -238,10 +238,14 @@ public sealed class ArtDiskCache
     }
 
     /// <summary>Picture names may hold any character; file names are a digest of them.</summary>
+    /// <summary>The file a picture is kept in (whether or not it is there).</summary>
+    public string FileOf(string name) => PathOf(name);
+
     private string PathOf(string name)
     {
-        Span<byte> digest = stackalloc byte[32];
-        SHA256.HashData(Encoding.UTF8.GetBytes(name), digest);
+        // A fast hash is plenty for naming files (nothing here is secret) and needs no crypto library in memory.
+        Span<byte> digest = stackalloc byte[16];
+        XxHash128.Hash(Encoding.UTF8.GetBytes(name), digest);
         return Path.Combine(Folder, Convert.ToHexStringLower(digest[..12]) + ".px");
     }
 

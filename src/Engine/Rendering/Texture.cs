@@ -50,6 +50,9 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Whether the pixels can be made again (a cached drawing nobody changed).</summary>
+    public bool CanComeBack => remake != null && !keepPixels;
+
     /// <summary>Whether the CPU copy is held right now.</summary>
     public bool HasPixelsInMemory => pixels != null;
 

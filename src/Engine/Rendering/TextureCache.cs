@@ -15,6 +15,9 @@ public static class TextureCache
     private static readonly ConcurrentDictionary<string, Lazy<Texture?>> cache = new(StringComparer.Ordinal);
     private static readonly ConcurrentBag<Task> pendingWrites = new();
     private static readonly ConcurrentDictionary<string, string> facts = new(StringComparer.Ordinal);
+    // Pictures the cache no longer holds on to: alive while some object of the scene on screen uses
+    // them, garbage (and so off the GPU too) once none does; asked for again, they come back from disk.
+    private static readonly ConcurrentDictionary<string, WeakReference<Texture>> letGo = new(StringComparer.Ordinal);
     private static ArtDiskCache? disk;
 
     /// <summary>The disk cache in use, or null (tests, tools).</summary>
@@ -59,6 +62,11 @@ public static class TextureCache
             texture = t;
             return true;
         }
+        if (TakeBack(name) is Texture back)
+        {
+            texture = back;
+            return true;
+        }
         texture = null!;
         return false;
     }
@@ -97,6 +105,46 @@ public static class TextureCache
 
     internal static IEnumerable<Texture> All =>
         cache.Values.Where(l => l.IsValueCreated && l.Value != null).Select(l => l.Value!);
+
+    /// <summary>
+    /// Lets go of every picture that can come back from disk: from now on only the objects that use
+    /// it keep it, so the pictures of scenes no longer on screen become garbage and leave memory and
+    /// the GPU. Called once a scene is on screen; pictures it still uses are taken back when asked for.
+    /// </summary>
+    /// <returns>How many pictures were let go.</returns>
+    public static int LetGoOfPictures()
+    {
+        var d = disk;
+        if (d == null) return 0;
+        int count = 0;
+        foreach (var (name, lazy) in cache)
+        {
+            if (!lazy.IsValueCreated || lazy.Value is not Texture t || !t.CanComeBack || !d.Contains(name)) continue;
+            if (!cache.TryRemove(new KeyValuePair<string, Lazy<Texture?>>(name, lazy))) continue;
+            letGo[name] = new WeakReference<Texture>(t);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>The let-go pictures still alive (tracing).</summary>
+    public static IEnumerable<string> StillAlive()
+    {
+        foreach (var (name, weak) in letGo)
+        {
+            if (weak.TryGetTarget(out _)) yield return name;
+            else letGo.TryRemove(new KeyValuePair<string, WeakReference<Texture>>(name, weak));
+        }
+    }
+
+    /// <summary>A let-go picture that is still alive, held by the cache again; null when it is gone.</summary>
+    private static Texture? TakeBack(string name)
+    {
+        if (!letGo.TryGetValue(name, out var weak) || !weak.TryGetTarget(out var t)) return null;
+        var held = cache.GetOrAdd(name, new Lazy<Texture?>(t));
+        letGo.TryRemove(new KeyValuePair<string, WeakReference<Texture>>(name, weak));
+        return held.IsValueCreated ? held.Value : t;
+    }
 
     /// <summary>
     /// A small fact worked out from drawing something (where a cut-out piece sits in its room),
@@ -139,6 +187,8 @@ public static class TextureCache
         var fromDisk = new List<Lazy<Texture?>>();
         foreach (var name in d.UsedBy(scene))
         {
+            // A picture the scene on screen still uses (the HUD's, the pet's) is the same picture here.
+            if (TakeBack(name) != null) continue;
             var lazy = new Lazy<Texture?>(() => d.TryLoad(name) is ImageData image ? new Texture(name, image, () => Reload(name)) : null,
                 LazyThreadSafetyMode.ExecutionAndPublication);
             // Whoever asks first supplies the recipe; until then the picture can only come from disk.
@@ -170,6 +220,7 @@ public static class TextureCache
         Flush(TimeSpan.FromSeconds(5));
         cache.Clear();
         facts.Clear();
+        letGo.Clear();
         pendingWrites.Clear();
         disk = null;
         uploadAhead = null;
@@ -200,6 +251,7 @@ public static class TextureCache
 
     private static Texture Make(string name, Func<ImageData> draw)
     {
+        if (letGo.TryRemove(name, out var weak) && weak.TryGetTarget(out var alive)) return alive;
         var d = disk;
         if (d == null) return new Texture(name, draw());
         Func<ImageData> remake = () => d.TryLoad(name) ?? draw();

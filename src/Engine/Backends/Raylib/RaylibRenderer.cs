@@ -7,7 +7,7 @@ namespace PetHouse.Engine;
 /// Draws into the canvas render texture in design pixels. Every colour is premultiplied on the way in
 /// to match the premultiplied textures (see <see cref="RaylibTextureStore"/>).
 /// </summary>
-internal sealed unsafe class RaylibRenderer : IRenderer, ITextureUploader, IDisposable
+internal sealed unsafe class RaylibRenderer : IRenderer, ITextureUploader, IReleasesPictures, IDisposable
 {
     /// <summary>Line to line distance, per pixel of text size.</summary>
     public const float LineHeight = 1.15f;
@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, ITextureUploader, IDisp
     public int DrawnThisFrame { get; private set; }
 
     public void Upload(Texture texture) => textures.Get(texture);
+    public int ReleaseDeadPictures() => textures.Sweep();
 
     public void BeginFrame()
     {

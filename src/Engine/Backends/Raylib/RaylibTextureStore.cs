@@ -97,13 +97,24 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
     public void Tick()
     {
         if (--framesToSweep > 0) return;
+        Sweep();
+    }
+
+    /// <summary>Frees now the GPU copies of textures nobody holds any more; how many.</summary>
+    public int Sweep()
+    {
         framesToSweep = SweepEveryFrames;
+        int freed = 0;
         for (int i = uploaded.Count - 1; i >= 0; i--)
         {
             if (uploaded[i].texture.TryGetTarget(out _)) continue;
             Raylib.UnloadTexture(uploaded[i].gpu.texture);
-            uploaded.RemoveAt(i);
+            // Swap-remove: the order of the list means nothing.
+            uploaded[i] = uploaded[^1];
+            uploaded.RemoveAt(uploaded.Count - 1);
+            freed++;
         }
+        return freed;
     }
 
     public void Dispose()

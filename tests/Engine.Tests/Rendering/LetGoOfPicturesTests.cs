@@ -1,0 +1,85 @@
+using System.Runtime.CompilerServices;
+using PetHouse.Engine;
+
+namespace PetHouse.Tests.Rendering;
+
+/// <summary>Once a scene is on, the cache stops holding pictures that can come back from disk: only their users keep them.</summary>
+[Collection("TextureCache")]
+public sealed class LetGoOfPicturesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pethouse-letgo-").FullName;
+
+    public void Dispose()
+    {
+        TextureCache.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static ImageData Picture(byte shade) => new(4, 4, new Color32(shade, 40, 60, 255));
+
+    [Fact]
+    public void A_picture_still_in_use_comes_back_itself_and_one_nobody_holds_comes_back_from_disk()
+    {
+        TextureCache.UseDiskCache(folder, "v1");
+        var used = TextureCache.Get("hud/coin", () => Picture(1));
+        MakeUnheld("rooms/kitchen", 2);
+        var painted = TextureCache.Get("book/page", () => Picture(3));
+        painted.SetPixel(0, 0, new Color32(9, 9, 9, 255));
+        painted.Apply();
+        TextureCache.Flush(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(2, TextureCache.LetGoOfPictures());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(used, TextureCache.Get("hud/coin", () => throw new InvalidOperationException("drawn again while in use")));
+        Assert.False(TextureCache.TryGet("rooms/kitchen", out _));
+        var kitchen = TextureCache.Get("rooms/kitchen", () => throw new InvalidOperationException("drawn again although it was on disk"));
+        Assert.Equal(Picture(2).pixels, kitchen.image.pixels);
+        // A picture someone changed has no copy to come back from: the cache keeps it.
+        Assert.True(TextureCache.TryGet("book/page", out var page));
+        Assert.Same(painted, page);
+    }
+
+    [Fact]
+    public void A_scene_asked_for_takes_back_the_pictures_still_in_use_instead_of_loading_them_again()
+    {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Kitchen", _ => { });
+        SceneManager.LoadScene("Kitchen");
+        run.Frame();
+        TextureCache.UseDiskCache(folder, "v1");
+        var hud = TextureCache.Get("hud/bar", () => Picture(5));
+        TextureCache.Flush(TimeSpan.FromSeconds(5));
+        TextureCache.LetGoOfPictures();
+
+        TextureCache.PrefetchScene("Kitchen");
+        Assert.True(TextureCache.TryGet("hud/bar", out var again));
+        Assert.Same(hud, again);
+    }
+
+    [Fact]
+    public void A_moment_after_a_scene_comes_on_the_pictures_of_the_scene_before_leave_memory()
+    {
+        using var run = new HeadlessRunner();
+        TextureCache.UseDiskCache(folder, "v1");
+        SceneManager.Register("Kitchen", _ => MakeUnheld("rooms/kitchen", 2));
+        SceneManager.Register("Bath", _ => { });
+        SceneManager.LoadScene("Kitchen");
+        run.Frames(2);
+        TextureCache.Flush(TimeSpan.FromSeconds(5));
+        SceneManager.LoadScene("Bath");
+        run.Frames(PictureTidy.FramesAfterScene - 5);
+        Assert.True(Held("rooms/kitchen"), "let go before the new scene settled");
+
+        run.Frames(10);
+        Assert.False(Held("rooms/kitchen"), "the kitchen's picture is still held in the bathroom");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool Held(string name) => TextureCache.TryGet(name, out _);
+
+    // Kept out of the test's own frame so no local keeps the picture alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MakeUnheld(string name, byte shade) => TextureCache.Get(name, () => Picture(shade));
+}
