@@ -55,7 +55,9 @@ public class SceneAnimalsTests : GameTest
         Assert.True(monkey.GetComponentInChildren<AudioSource>()!.isPlaying);
         var trigger = monkey.GetComponent<AnimationTrigger>()!;
         trigger.AnimationMonkey();
-        run.RunFor(1.3f);
+        run.RunFor(0.8f);
+        Assert.True(monkey.GetComponentInChildren<ParticleBurst>()!.particleCount > 0);
+        run.RunFor(0.5f);
         Assert.Equal(AnimationTrigger.MonkeyIdle, State(monkey));
         run.RunFor(0.5f);
         Assert.Equal(AnimationTrigger.MonkeyIdle, State(monkey));

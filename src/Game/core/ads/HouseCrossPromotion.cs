@@ -28,7 +28,8 @@ public sealed class HouseCrossPromotion : ICrossPromotionPlugin
     private readonly TimeSpan downloadTime;
     private volatile bool started;
     private DateTime readyAt;
-    private byte[][]? icons;
+    // Drawn and packed as PNG files off the frame loop, as a download would arrive.
+    private Task<byte[][]>? download;
 
     public HouseCrossPromotion(float downloadSeconds = 1f) => downloadTime = TimeSpan.FromSeconds(Math.Max(0f, downloadSeconds));
 
@@ -39,15 +40,16 @@ public sealed class HouseCrossPromotion : ICrossPromotionPlugin
     {
         started = true;
         readyAt = DateTime.UtcNow + downloadTime;
+        download ??= Task.Run(() => Apps.Select(a => a.draw().EncodePng()).ToArray());
     }
 
     public void InitCatalogue() { }
 
-    public int GetSize() => started && DateTime.UtcNow >= readyAt ? Apps.Length : 0;
+    public int GetSize() => started && DateTime.UtcNow >= readyAt && download is { IsCompletedSuccessfully: true } ? Apps.Length : 0;
 
     public byte[] GetAdsButtonImage(int index)
     {
-        icons ??= Apps.Select(a => a.draw().EncodePng()).ToArray();
+        var icons = download is { IsCompletedSuccessfully: true } ? download.Result : Array.Empty<byte[]>();
         return index >= 0 && index < icons.Length ? icons[index] : Array.Empty<byte>();
     }
 

@@ -37,6 +37,16 @@ public static class SceneAnimals
         picture.pivot = new Vector2(0.67f, 0.04f);
         picture.gameObject.AddComponent<AudioSource>().clip = Clip("excitement");
         picture.gameObject.AddComponent<FurnitureButton>().onClick = trigger.AnimationMonkey;
+        // A puff of dust where it catches the bar again (its jump clip calls the landing).
+        var dust = new GameObject("Dust", monkey.transform).AddComponent<ParticleBurst>();
+        dust.emitOnEnable = false;
+        dust.count = 10; dust.duration = 0.15f;
+        dust.lifetime = new MinMax(0.4f, 0.7f); dust.speed = new MinMax(0.5f, 1.2f); dust.size = new MinMax(0.08f, 0.16f);
+        dust.direction = 90f; dust.spread = 180f; dust.gravity = 1.5f;
+        dust.startColor = Ink.Hex("#fff2c4"); dust.endColor = new Color32(255, 242, 196, 0);
+        dust.sortingOrder = AnimalOrder + 1;
+        dust.Stop(clear: true);
+        monkey.AddComponent<MonkeyLanding>().dust = dust;
         return parts;
     }
 
@@ -141,6 +151,7 @@ public static class SceneAnimals
         .State("MonkeyJump", new ClipBuilder("MonkeyJump", 1.1f).Smooth()
             .MoveY("Picture", (0f, 0f), (0.35f, 0.8f), (0.7f, 0f), (1.1f, 0f))
             .Rotate("Picture", (0f, -6f), (0.35f, 200f), (0.7f, 360f), (1.1f, 354f))
+            .Event(0.7f, nameof(MonkeyLanding.Land))
             .Build())
         .DefaultState(AnimationTrigger.MonkeyIdle)
         .Transition(AnimationTrigger.MonkeyIdle, "MonkeyJump").If(Jump)
@@ -169,4 +180,15 @@ public static class SceneAnimals
             .ScaleX("", (0f, 1f), (0.25f, 0.8f), (0.5f, 1f))
             .Build())
         .Build();
+}
+
+/// <summary>The monkey's catch of the bar after a jump: a puff of dust, called by its jump animation.</summary>
+public sealed class MonkeyLanding : Behaviour
+{
+    public ParticleBurst? dust;
+
+    public void Land()
+    {
+        if (dust) dust!.Play();
+    }
 }
