@@ -150,6 +150,20 @@ public class GalleryTests : BookTest
     }
 
     [Fact]
+    public void Paint_in_the_menu_opens_the_chosen_painting_on_its_picture()
+    {
+        Save(2, 1, minutes: 2);
+        var older = Save(8, 3, minutes: 1);
+        OpenGallery();
+        Gallery.Select(older);
+        Gallery.LoadFile();
+        run.Frames(2);
+        Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
+        Assert.Equal((older, 8), (Book.savedPicPath, Book.selectedImage));
+        Assert.Equal(0, BackKey.OpenCount);
+    }
+
+    [Fact]
     public void A_right_click_opens_the_menu_too()
     {
         var path = Save(1, 1, minutes: 1);
