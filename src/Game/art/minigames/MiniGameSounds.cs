@@ -103,6 +103,7 @@ public static partial class MiniGameSounds
         AddSubmarine(book);
         AddMemorySounds(book);
         AddPaddleSounds(book);
+        AddBlocks(book);
         return new Dictionary<string, SoundRecipe>(book.Recipes, StringComparer.Ordinal);
     }
 

@@ -7,6 +7,7 @@ public static class MiniGameScenes
     {
         SceneManager.Register(Constants.MINI_GAME_1, SubmarineScene.Build);
         SceneManager.Register(Constants.MINI_GAME_2, SnakeScene.Build);
+        SceneManager.Register(Constants.MINI_GAME_3, BlocksScene.Build);
         SceneManager.Register(Constants.MINI_GAME_4, MemoryScene.Build);
         SceneManager.Register(Constants.MINI_GAME_5, PaddleScene.Build);
         SceneManager.Register(Constants.PUZZLE, PuzzleScene.Build);
