@@ -98,6 +98,9 @@ public class BackKeyTableTests : GameTest
         new("gallery picture menu", Persistent.GALLERY_SCENE_NAME, t => Gallery.Select(Path.Combine(PictureFiles.Folder, "imagevezazoz_1_1.png")), t => Gallery.isContextMenuOpen),
         new("colour picker", Persistent.PAINT_PIC_SCENE_NAME, t => BookUi.ColorPickerToggle(), t => BookUi.isColorPickerShown),
         new("brush sizes", Persistent.PAINT_PIC_SCENE_NAME, t => BookController.ChangeMode(0), t => BookUi.isBrushSizePanelShown),
+        new("falling-blocks pause panel", Constants.MINI_GAME_3, t => t.PauseFallingBlocks(), t => Blocks.pausePanel!.activeSelf),
+        new("falling-blocks give-up question", Constants.MINI_GAME_3, t => { t.PauseFallingBlocks(); Blocks.OnButton_Quit(); }, t => Blocks.quitPanel!.activeSelf),
+        new("falling-blocks exit question", Constants.MINI_GAME_3, t => Blocks.OpenExitPanel(), t => Blocks.exitPanel!.activeSelf),
     };
 
     /// <summary>A desktop without a browser: a link's address is only reported.</summary>
@@ -189,6 +192,16 @@ public class BackKeyTableTests : GameTest
     private static UIManager BookUi => GameObject.FindObjectOfType<UIManager>()!;
     private static GalleryController Gallery => GameObject.FindObjectOfType<GalleryController>()!;
     private static ColoringBookGameController BookController => GameObject.FindObjectOfType<ColoringBookGameController>()!;
+
+    private static MiniGame3UIManager Blocks => MiniGame3UIManager.instance!;
+
+    /// <summary>Starts falling blocks and pauses it.</summary>
+    internal void PauseFallingBlocks()
+    {
+        Blocks.OnButton_Play();
+        run.Frames(2);
+        Blocks.OnButton_Pause();
+    }
 
     private static MiniGame2UIManager Snake => MiniGame2UIManager.instance!;
 

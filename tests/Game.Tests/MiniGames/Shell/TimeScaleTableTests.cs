@@ -19,6 +19,7 @@ public class TimeScaleTableTests : GameTest
     private static MiniGame1GUIManager Submarine => MiniGame1GUIManager.instance!;
     private static MiniGame4UIManager Memory => MiniGame4UIManager.instance!;
     private static MiniGame5UIManager Paddle => MiniGame5UIManager.instance!;
+    private static MiniGame3UIManager Blocks => MiniGame3UIManager.instance!;
 
     public static readonly Row[] Rows =
     {
@@ -55,6 +56,16 @@ public class TimeScaleTableTests : GameTest
         new("paddle against the computer", Constants.MINI_GAME_5, () => Paddle.OnButton_Medium(), Untouched),
         new("paddle two players", Constants.MINI_GAME_5, () => Paddle.OnButton_2Players(), Untouched),
         new("paddle exit", Constants.MINI_GAME_5, () => Paddle.OnButton_ExitYes(), Untouched),
+        new("blocks play", Constants.MINI_GAME_3, () => Blocks.OnButton_Play(), 1f),
+        new("blocks replay", Constants.MINI_GAME_3, () => Blocks.OnButton_Replay(), 1f),
+        new("blocks home", Constants.MINI_GAME_3, () => Blocks.OnButton_Home(), 1f),
+        new("blocks pause", Constants.MINI_GAME_3, () => Blocks.OnButton_Pause(), 0f),
+        new("blocks continue", Constants.MINI_GAME_3, () => Blocks.OnButton_Continue(), 1f),
+        new("blocks give-up question", Constants.MINI_GAME_3, () => Blocks.OnButton_Quit(), Untouched),
+        new("blocks give up", Constants.MINI_GAME_3, () => Blocks.OnButton_QuitYes(), 1f),
+        new("blocks keep playing", Constants.MINI_GAME_3, () => Blocks.OnButton_QuitNo(), Untouched),
+        new("blocks exit", Constants.MINI_GAME_3, () => Blocks.OnButton_Exit(), Untouched),
+        new("blocks exit question's yes", Constants.MINI_GAME_3, () => Blocks.OnButton_ExitYes(), Untouched),
     };
 
     public static TheoryData<string> RowNames
