@@ -43,14 +43,8 @@ public static class BlocksArt
         return s.image;
     });
 
-    /// <summary>The well's frame, drawn behind it a little larger.</summary>
-    public static Texture Frame() => Get("frame", () =>
-    {
-        var s = new Sketch(64, 64, 1);
-        s.RoundRect(0, 0, 64, 64, 14, Ink.Hex("#f6e2c4"));
-        s.RoundRect(4, 4, 56, 56, 11, Ink.Hex("#b07a4f"));
-        return s.image;
-    });
+    /// <summary>The well's rim: a plain cream sheet drawn behind it a little larger, so it stays square at any stretch.</summary>
+    public static Texture Frame() => Get("frame", () => new ImageData(4, 4, Ink.Hex("#f6e2c4")));
 
     public static Texture Backdrop() => Get("backdrop", () =>
     {
@@ -65,7 +59,7 @@ public static class BlocksArt
         return s.image;
     });
 
-    /// <summary>The preview of a piece kind (1 to 7), in that kind's own colour, centred in a square picture.</summary>
+    /// <summary>The preview of a piece kind (1 to 7), centred in a square picture. It shows the shape only: the piece's colour is drawn when it enters.</summary>
     public static Texture Piece(int kind) => Get("piece-" + kind, () =>
     {
         const int size = 160, cell = 34;
@@ -73,7 +67,7 @@ public static class BlocksArt
         var offsets = MiniGame3Shape.Offsets[kind - 1];
         float minX = offsets.Min(o => o.X), maxX = offsets.Max(o => o.X), minY = offsets.Min(o => o.Y), maxY = offsets.Max(o => o.Y);
         float ox = (size - (maxX - minX + 1) * cell) / 2, oy = (size - (maxY - minY + 1) * cell) / 2;
-        var k = CellColours[(kind - 1) % CellColours.Length];
+        var k = Ink.Hex("#e8e6ff");
         foreach (var o in offsets) DrawCell(s, ox + (o.X - minX) * cell, oy + (maxY - o.Y) * cell, cell, k);
         return s.image;
     });

@@ -72,7 +72,7 @@ public static class BlocksScene
         var frame = new GameObject("WellFrame", field).AddComponent<SpriteRenderer>();
         frame.sprite = BlocksArt.Frame();
         frame.pixelsPerUnit = BlocksArt.Frame().width;
-        frame.transform.localScale = new Vector3(size.X + 0.24f, size.Y + 0.24f, 1);
+        frame.transform.localScale = new Vector3(size.X + 0.16f, size.Y + 0.16f, 1);
         frame.sortingOrder = -20;
         var well = new GameObject("Well", field).AddComponent<SpriteRenderer>();
         well.sprite = BlocksArt.Well(MiniGame3Constants.Columns, MiniGame3Constants.Rows);
