@@ -43,7 +43,7 @@ public class BlocksWindowTests
         var play = run.Screenshot("play.png");
         Assert.True(play.CountPixels(Navy, Well) > Well.width * Well.height * 0.7f, "the well is not drawn");
         Assert.True(play.CountPixels(Bright, Entry) > 3 * 30 * 30, "no piece near the top of the well");
-        Assert.True(play.CountPixels(Bright, new Rect(520, 210, 184, 184)) > 2000, "no next piece beside the well");
+        Assert.True(play.CountPixels(c => c.r > 200 && c.g > 200 && c.b > 220, new Rect(520, 210, 184, 184)) > 2000, "no next piece beside the well");
 
         var pause = run.Screenshot("pause.png");
         Assert.True(pause.CountPixels(c => c.r > 235 && c.g > 210 && c.b > 170, new Rect(95, 450, 80, 380)) > 20000, "the pause card is not up");
