@@ -13,6 +13,7 @@ public class MiniGamesJourneyTests : AdTest
     {
         SceneManager.Register(Constants.MINIGAMES, MiniGamesScene.Build);
         SceneManager.Register(Constants.MINI_GAME_2, SnakeScene.Build);
+        SceneManager.Register(Constants.MINI_GAME_3, BlocksScene.Build);
         SceneManager.Register(Constants.PUZZLE, PuzzleScene.Build);
     }
 
@@ -61,6 +62,36 @@ public class MiniGamesJourneyTests : AdTest
         Go(Constants.MINIGAMES, 0.1f);
         Go(Constants.LIVINGROOM, 0.2f);
         Assert.Equal("41", Wallet.instance!.coinText!.text);
+    }
+
+    [Fact]
+    public void A_game_of_falling_blocks_from_the_living_room_pays_a_coin_per_100_points_and_counts_its_replays()
+    {
+        StartWithAds(room: Constants.LIVINGROOM);
+        SetCoins(40);
+        hud.OnButton_LoadLevel(Constants.MINIGAMES);
+        Go(Constants.MINIGAMES);
+        GameObject.FindObjectOfType<MiniGames>()!.OnButton_MiniGame3();
+        Go(Constants.MINI_GAME_3);
+
+        var ui = MiniGame3UIManager.instance!;
+        ui.OnButton_Play();
+        var game = MiniGame3GameScene.instance!;
+        game.currentScore = 180;
+        game.isGameOver = true;
+        run.Frames(3);
+        Assert.True(ui.gameOverPanel!.activeSelf);
+        Assert.Equal("180", ui.scoreText!.text);
+        Assert.Equal(41, Coins);
+        Assert.Equal(5, Prefs.GetInt(Constants.XP_LEVEL));
+
+        Assert.Equal("second", Shown(ui.OnButton_Replay));
+        Assert.Equal(1, Prefs.GetInt(ads.prefsMiniGame3AdCounter));
+        Assert.Equal(0, Prefs.GetInt(ads.prefsMiniGame2AdCounter));
+        ui.OnButton_Pause();
+        ui.OnButton_Exit();
+        Go(Constants.MINIGAMES);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]
