@@ -42,6 +42,12 @@ public static class Prefs
 
     public static int GetInt(string key, int defaultValue = 0) => current.GetInt(key, defaultValue);
 
+    /// <summary>A stored count (coins, foods, visits): never below 0.</summary>
+    public static int GetCount(string key, int defaultValue = 0) => current.GetCount(key, defaultValue);
+
+    /// <summary>A stored position in a list of <paramref name="count"/> entries; one outside it reads as <paramref name="defaultValue"/>.</summary>
+    public static int GetIndex(string key, int count, int defaultValue = 0) => current.GetIndex(key, count, defaultValue);
+
     public static float GetFloat(string key, float defaultValue = 0f) => current.GetFloat(key, defaultValue);
 
     public static string GetString(string key, string defaultValue = "") => current.GetString(key, defaultValue);

@@ -86,8 +86,32 @@ public sealed class PrefsStore : IDisposable
         return store;
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, PrefKind.Int, out PrefValue value) ? value.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (TryGet(key, PrefKind.Int, out PrefValue value)) return value.Int;
+        if (values.TryGetValue(key, out PrefValue other))
+            WarnOnce(key, $"the saved value of \"{key}\" is {Describe(other)}, not a whole number; it reads as its default ({defaultValue}) until it is set again");
+        return defaultValue;
+    }
+
+    /// <summary>A stored count: never below 0, whatever an edited save holds.</summary>
+    public int GetCount(string key, int defaultValue = 0)
+    {
+        int count = GetInt(key, defaultValue);
+        if (count >= 0) return count;
+        WarnOnce(key, $"the saved count \"{key}\" is {count}; it reads as 0 until it is set again");
+        return 0;
+    }
+
+    /// <summary>A stored position in a list of <paramref name="count"/> entries; one outside it reads as <paramref name="defaultValue"/>.</summary>
+    public int GetIndex(string key, int count, int defaultValue = 0)
+    {
+        int index = GetInt(key, defaultValue);
+        if (index >= 0 && index < count) return index;
+        if (index != defaultValue)
+            WarnOnce(key, $"the saved position \"{key}\" is {index}, outside 0 to {count - 1}; it reads as {defaultValue} until it is set again");
+        return defaultValue;
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) =>
         TryGet(key, PrefKind.Float, out PrefValue value) ? value.Float : defaultValue;
@@ -162,6 +186,20 @@ public sealed class PrefsStore : IDisposable
         }
     }
 
+    // Each bad value is told once: some are read every frame.
+    private readonly HashSet<string> warnedKeys = new(StringComparer.Ordinal);
+
+    private void WarnOnce(string key, string message)
+    {
+        if (warnedKeys.Add(key)) Log.Warn(message);
+    }
+
+    private static string Describe(PrefValue value) => value.Kind switch
+    {
+        PrefKind.Float => "the fraction " + value.Float.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+        _ => $"the text \"{value.String}\"",
+    };
+
     private bool TryGet(string key, PrefKind kind, out PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -177,6 +215,7 @@ public sealed class PrefsStore : IDisposable
             return;
         values[key] = value;
         changedKeys.Add(key);
+        warnedKeys.Remove(key);
     }
 
     private void Write(bool durable)

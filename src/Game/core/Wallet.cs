@@ -36,14 +36,14 @@ public class Wallet : Behaviour
     public void IncreaseCoinsDontUpdateUI(int value, Transform? StartPosition = null)
     {
         if (StartPosition) StartCoroutine(CoinBurst(value, StartPosition!));
-        Prefs.SetInt(Constants.COINS, Saturated((long)Prefs.GetInt(Constants.COINS, 0) + value));
+        Prefs.SetInt(Constants.COINS, Saturated((long)Prefs.GetCount(Constants.COINS) + value));
         // Coins are what players notice losing, so every gain goes to disk at once.
         Prefs.Save();
     }
 
     public bool DecreaseCoins(int value)
     {
-        long balance = Prefs.GetInt(Constants.COINS, 0);
+        long balance = Prefs.GetCount(Constants.COINS);
         if (balance - value < 0) return false;
         Prefs.SetInt(Constants.COINS, Saturated(balance - value));
         UpdateUI();
@@ -53,7 +53,7 @@ public class Wallet : Behaviour
     /// <summary>Coin sums stop at the ends of an int instead of wrapping round to the other sign.</summary>
     public static int Saturated(long coins) => (int)Math.Clamp(coins, int.MinValue, int.MaxValue);
 
-    public int GetAmount() => Prefs.GetInt(Constants.COINS, 0);
+    public int GetAmount() => Prefs.GetCount(Constants.COINS);
 
     public void UpdateUI()
     {

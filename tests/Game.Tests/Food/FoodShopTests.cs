@@ -112,6 +112,35 @@ public class FoodShopTests : FoodTest
         if (!bought) Assert.Equal("You don't have enough coins to buy Burger", MessageText);
     }
 
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(int.MinValue)]
+    public void A_negative_stored_count_reads_as_none_so_a_purchase_gives_one_food(int stored)
+    {
+        OpenShop(0, 100);
+        Prefs.SetInt("Milk Bottle", stored);
+        Tap(BabyButton(shop));
+
+        Tap(shop.buttonsBabyFood[0]);
+
+        Assert.Equal(90, Prefs.GetInt(Constants.COINS));
+        Assert.Equal(1, Prefs.GetInt("Milk Bottle"));
+        Assert.Equal(1, FoodCounts.Of("Milk Bottle"));
+    }
+
+    [Fact]
+    public void A_negative_stored_coin_count_reads_as_none_and_buys_nothing()
+    {
+        OpenShop(0, -50);
+        Tap(BabyButton(shop));
+
+        Tap(shop.buttonsBabyFood[0]);
+
+        Assert.Equal("0", shop.textCoins!.text);
+        Assert.Equal(0, FoodCounts.Of("Milk Bottle"));
+        Assert.Equal("You don't have enough coins to buy Milk Bottle", MessageText);
+    }
+
     [Fact]
     public void Two_purchases_add_two_and_the_labels_show_the_prices()
     {

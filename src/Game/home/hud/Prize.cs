@@ -65,7 +65,7 @@ public sealed class Prize : Behaviour
         if (Wallet.instance) Wallet.instance!.IncreaseCoins(amount);
         else
         {
-            Prefs.SetInt(Constants.COINS, Prefs.GetInt(Constants.COINS, 0) + amount);
+            Prefs.SetInt(Constants.COINS, Wallet.Saturated((long)Prefs.GetCount(Constants.COINS) + amount));
             Prefs.Save();
         }
     }

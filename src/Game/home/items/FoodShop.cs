@@ -65,7 +65,7 @@ public class FoodShop : Behaviour
 
     private void UpdateCoins()
     {
-        if (textCoins) textCoins!.text = Prefs.GetInt(Constants.COINS, 0).ToString(CultureInfo.InvariantCulture);
+        if (textCoins) textCoins!.text = Prefs.GetCount(Constants.COINS).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Each lock goes once the stored points reach its value; they rise, so the first one short of them ends the pass.</summary>
@@ -182,7 +182,7 @@ public class FoodShop : Behaviour
         var button = EventSystem.current.currentSelectedGameObject;
         var food = button ? button!.GetComponent<Food>() : null;
         if (food == null) return;
-        int coins = Prefs.GetInt(Constants.COINS, 0);
+        int coins = Prefs.GetCount(Constants.COINS);
         if (coins < food.price)
         {
             ShowMessage(NotEnoughCoins + food.foodName);

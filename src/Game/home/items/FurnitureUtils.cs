@@ -105,9 +105,7 @@ public class FurnitureUtils : Behaviour
     /// <summary>The stored current variant of a slot; an index the catalogue no longer has reads as the first.</summary>
     private int CurrentIndex(string slot)
     {
-        int index = Prefs.GetInt(CurrentKey(Scene, slot), 0);
-        int count = furnitureGroup.getFurnitures(slot).Count;
-        return index >= 0 && index < count ? index : 0;
+        return Prefs.GetIndex(CurrentKey(Scene, slot), furnitureGroup.getFurnitures(slot).Count);
     }
 
     /// <summary>Empties a slot and puts its current variant in it, with its click action.</summary>
@@ -245,7 +243,7 @@ public class FurnitureUtils : Behaviour
 
     public void UpdateCoinText()
     {
-        if (coinText) coinText!.text = Prefs.GetInt(Constants.COINS, 0).ToString(CultureInfo.InvariantCulture);
+        if (coinText) coinText!.text = Prefs.GetCount(Constants.COINS).ToString(CultureInfo.InvariantCulture);
     }
 
     public static void removeChildObjects(GameObject parent)

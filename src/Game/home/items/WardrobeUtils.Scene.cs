@@ -173,7 +173,7 @@ public partial class WardrobeUtils
     public void UpdateCoinText()
     {
         if (Scene != Constants.WARDROBE || !coinText) return;
-        coinText!.text = Prefs.GetInt(Constants.COINS, 0).ToString(CultureInfo.InvariantCulture);
+        coinText!.text = Prefs.GetCount(Constants.COINS).ToString(CultureInfo.InvariantCulture);
     }
 
     private static void PetTrigger(string trigger)

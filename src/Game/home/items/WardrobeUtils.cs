@@ -104,8 +104,7 @@ public partial class WardrobeUtils : Behaviour
     /// <summary>The stored worn index of a group; an index the catalogue does not have reads as the first item.</summary>
     public int WornIndex(string group)
     {
-        int index = Prefs.GetInt(WornKey(group), 0);
-        return index >= 0 && index < clothesGroup.getClothes(group).Count ? index : 0;
+        return Prefs.GetIndex(WornKey(group), clothesGroup.getClothes(group).Count);
     }
 
     private Cloth? Worn(string group)

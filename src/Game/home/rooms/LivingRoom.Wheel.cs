@@ -65,9 +65,8 @@ public partial class LivingRoom
     /// <summary>Takes the next segment of the cycle and moves the stored position on, wrapping after the last.</summary>
     public static int NextPrize(int[] order)
     {
-        int index = Prefs.GetInt(Constants.NUMBER_OF_SPINS, 0);
         // A stored position outside the cycle starts it again rather than failing the spin.
-        if (index < 0 || index >= order.Length) index = 0;
+        int index = Prefs.GetIndex(Constants.NUMBER_OF_SPINS, order.Length);
         int next = index + 1;
         Prefs.SetInt(Constants.NUMBER_OF_SPINS, next >= order.Length ? 0 : next);
         return order[index];

@@ -45,7 +45,7 @@ public class ToiletRoom : Behaviour
             if (bathroomTransitionCircle) bathroomTransitionCircle!.SetTrigger(TransitionCircle.StartOn);
             Prefs.SetInt(Constants.STARTWITHTRANSITION, 0);
         }
-        int shown = Prefs.GetInt(Constants.DESTROYED_FINGER, 0);
+        int shown = Prefs.GetCount(Constants.DESTROYED_FINGER);
         if (shown < FingerVisits)
         {
             destroyTime = FingerSeconds;

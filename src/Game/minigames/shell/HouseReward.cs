@@ -26,7 +26,7 @@ public static class HouseReward
         else
         {
             // Started straight into a game (a scripted session): the coins still reach the store.
-            Prefs.SetInt(Constants.COINS, Prefs.GetInt(Constants.COINS, 0) + coins);
+            Prefs.SetInt(Constants.COINS, Wallet.Saturated((long)Prefs.GetCount(Constants.COINS) + coins));
             Prefs.Save();
         }
     }
