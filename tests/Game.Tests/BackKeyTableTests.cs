@@ -67,6 +67,7 @@ public class BackKeyTableTests : GameTest
         new("house interstitial with its close button", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.Interstitial, HouseAdScreen.CloseButtonSeconds + 0.1f), t => t.AdvertShown(HouseAdKind.Interstitial, closable: true)),
         new("house interstitial before its close button", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.Interstitial, 0f), t => t.AdvertShown(HouseAdKind.Interstitial, closable: false), Holds: true),
         new("unfinished rewarded video", Constants.LIVINGROOM, t => t.PresentAdvert(HouseAdKind.RewardedVideo, 0f), t => t.AdvertShown(HouseAdKind.RewardedVideo, closable: true)),
+        new("progress-cannot-be-saved panel at closing", Constants.LIVINGROOM, t => SaveBeforeClosePanel.Show("the disk is full"), t => SaveBeforeClosePanel.IsShown),
         new("hub's unopened store link", Constants.MINIGAMES, t => t.OpenAStoreLinkThatFails(), t => GameObject.FindObjectOfType<MiniGames>()!.linkProblemPanel!.activeSelf),
         new("living room walkthrough's words", Constants.TUTORIAL, t => t.Walkthrough.Say(Tutorial.AwesomeText), t => t.Shown(t.Walkthrough.tutorialText)),
         new("bathroom walkthrough's words", Constants.BATHROOM_TUTORIAL, t => t.Walkthrough.Say(Tutorial.GreatText), t => t.Shown(t.Walkthrough.tutorialText)),

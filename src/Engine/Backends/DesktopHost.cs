@@ -84,8 +84,11 @@ public static class DesktopHost
             bool scripted = pilot.Commands.Count > 0;
             // Whole 60 Hz frames need no clock: PETHOUSE_PACE=fast lets a script run as fast as the machine draws.
             if (scripted && Environment.GetEnvironmentVariable("PETHOUSE_PACE") == "fast") backend.DrawUnpaced();
-            while (!backend.CloseRequested && !Application.isQuitRequested && !pilot.QuitRequested && !closeSignals.Received)
+            while (!closeSignals.Received)
             {
+                bool asked = backend.CloseRequested || Application.isQuitRequested || pilot.QuitRequested;
+                // With progress that cannot be saved, the close waits for the player's answer and play goes on.
+                if (asked && ClosingSave.MayClose()) break;
                 if (scripted) EngineLoop.Step(1f / 60f);
                 else EngineLoop.Step();
                 pilot.AfterFrame(Time.frameCount, backend);
@@ -98,6 +101,9 @@ public static class DesktopHost
             exitCode = FailureExitCode;
         }
 
+        // Logout and shutdown have no one to ask: the save is tried for a few seconds before the game ends.
+        if (closeSignals.Received && Prefs.Current.HasPendingChanges) ClosingSave.RetryForSignal();
+
         try { EngineLoop.Shutdown(); }
         catch (Exception e)
         {
@@ -106,6 +112,7 @@ public static class DesktopHost
         }
         finally
         {
+            if (!ClosingSave.ReportAfterClosing()) exitCode = FailureExitCode;
             AudioSystem.UseDevice(new NullAudioDevice());
             Microphone.Use(new NoMicrophone());
             backend.Dispose();

@@ -20,6 +20,9 @@ public static class Application
 
     public static void Quit() => isQuitRequested = true;
 
+    /// <summary>A quit that was held (the progress could not be saved) and that the player called off.</summary>
+    internal static void CancelQuit() => isQuitRequested = false;
+
     internal static void RaiseQuitting() => quitting?.Invoke();
 
     internal static void Reset()

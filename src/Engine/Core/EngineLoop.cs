@@ -148,6 +148,7 @@ public static class EngineLoop
         Screen.Reset();
         Clock.Reset();
         Application.Reset();
+        ClosingSave.Reset();
         backend = null;
         resumeSentAtLaunch = false;
         paused = false;

@@ -46,6 +46,7 @@ public static class GameBoot
         _ = PetHouse.Art.Sounds.SoundCatalogue.Shared;
         GameScenes.RegisterAll();
         ScriptedPlay.Hook();
+        SaveBeforeClosePanel.Hook();
         if (DeveloperMode.Enabled) SceneManager.LoadScene(DevelopmentScene.Name);
         else SceneManager.LoadScene(0);
     }
