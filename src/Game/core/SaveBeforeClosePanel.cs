@@ -91,8 +91,8 @@ public sealed class SaveBeforeClosePanel : Behaviour
         UiKit.Label(card.transform, "Title", Title, 44, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 70), new Vector2(580, 70));
         UiKit.Label(card.transform, "Explanation", Explanation, 32, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 160), new Vector2(560, 180));
         panel.status = UiKit.Label(card.transform, "Status", "", 28, HudArt.Red, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 352), new Vector2(560, 44));
-        UiKit.Pill(window.transform, "RetryButton", "Retry", HudArt.Green, UiKit.Centre, RetryCentre - CanvasCentre, new Vector2(260, 96), panel.OnButton_Retry);
-        UiKit.Pill(window.transform, "QuitAnywayButton", "Quit anyway", HudArt.Red, UiKit.Centre, QuitCentre - CanvasCentre, new Vector2(260, 96), panel.OnButton_QuitAnyway);
+        UiKit.Pill(window.transform, "RetryButton", "Retry", HudArt.Green, UiKit.Centre, RetryCentre - CanvasCentre, new Vector2(280, 96), panel.OnButton_Retry);
+        UiKit.Pill(window.transform, "QuitAnywayButton", "Quit anyway", HudArt.Red, UiKit.Centre, QuitCentre - CanvasCentre, new Vector2(280, 96), panel.OnButton_QuitAnyway);
         panel.window = window;
         return panel;
     }

@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace PetHouse.Tests.Window;
+
+/// <summary>
+/// The real game on a disk that fills up while it is played: closing the window keeps it open on the
+/// panel that says the progress cannot be saved, Retry saves and closes once there is room again, and a
+/// close signal ends it with 1 and the reason after a few seconds of trying, leaving the file as it was.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class SaveProblemWindowTests : IDisposable
+{
+    private static readonly TimeSpan Quick = TimeSpan.FromSeconds(60);
+    // The settings button, then the drawer's sound switch: a change the save must take.
+    private const string ChangeSomething = "at 150 click 656 64\nat 200 click 648 168\n";
+    private readonly WindowTestDisplay display;
+    private readonly string root = Directory.CreateTempSubdirectory("pethouse-fulldisk-").FullName;
+    private readonly string disk;
+    private bool mounted;
+
+    public SaveProblemWindowTests(WindowTestDisplay display)
+    {
+        this.display = display;
+        disk = Directory.CreateDirectory(Path.Combine(root, "disk")).FullName;
+    }
+
+    public void Dispose()
+    {
+        if (mounted) Run("umount", "-l", disk);
+        try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    private string Data => Path.Combine(disk, "data");
+    private string Filler => Path.Combine(disk, "filler");
+
+    private void MountSmallDisk()
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+        Skip.IfNot(Environment.UserName == "root", "needs root to mount a small disk");
+        mounted = Run("mount", "-t", "tmpfs", "-o", "size=96m", "tmpfs", disk);
+        Skip.IfNot(mounted, "this machine does not allow mounting");
+    }
+
+    /// <summary>Fills the disk to its last byte.</summary>
+    private void FillTheDisk()
+    {
+        var chunk = new byte[1 << 20];
+        using var file = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, 1);
+        try { while (true) { file.Write(chunk); file.Flush(); } }
+        catch (IOException) { }
+        try { while (true) { file.Write(chunk, 0, 512); file.Flush(); } }
+        catch (IOException) { }
+    }
+
+    private LaunchedGame Start(string script)
+    {
+        File.WriteAllText(Path.Combine(root, "script.txt"), script);
+        return LaunchedGame.Start(Data, display.Display, root, "--autopilot", Path.Combine(root, "script.txt"));
+    }
+
+    private void WaitForFile(string name, LaunchedGame game)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(root, name)) && !game.HasExited && waited.Elapsed < Quick) Thread.Sleep(10);
+        Assert.True(File.Exists(Path.Combine(root, name)), $"no {name}\n{game.Describe()}");
+    }
+
+    private int StoredSound()
+    {
+        using var store = PrefsStore.Open(Data);
+        return store.GetInt(Constants.SOUND, -1);
+    }
+
+    [SkippableFact]
+    public void Closing_the_window_on_a_full_disk_keeps_it_open_and_Retry_saves_and_closes_once_there_is_room()
+    {
+        MountSmallDisk();
+        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething +
+            "at 260 screenshot changed.png\nat 420 screenshot held.png\n" +
+            $"at 560 click {SaveBeforeClosePanel.RetryCentre.X} {SaveBeforeClosePanel.RetryCentre.Y}\nat 1500 quit\n");
+        WaitForFile("up.png", game);
+        FillTheDisk();
+        WaitForFile("changed.png", game);
+
+        Assert.True(X11Window.RequestClose(display.Display!, game.Id), "the game's window was not found\n" + game.Describe());
+        WaitForFile("held.png", game);
+
+        Assert.False(game.HasExited, "the game closed and dropped the progress it could not save\n" + game.Describe());
+        var held = Screenshot.Load(Path.Combine(root, "held.png"));
+        // Beside the word, on the button's green.
+        var retry = held.Pixel((int)SaveBeforeClosePanel.RetryCentre.X - 100, (int)SaveBeforeClosePanel.RetryCentre.Y);
+        Assert.True(retry.g > retry.r + 40 && retry.g > retry.b + 40, $"no green Retry button where it belongs: {retry}");
+
+        File.Delete(Filler);
+        int exit = game.WaitForExit(Quick);
+
+        Assert.True(exit == 0, $"exit {exit}\n{game.Describe()}");
+        Assert.Equal(0, StoredSound());
+    }
+
+    [SkippableFact]
+    public void A_close_signal_on_a_full_disk_tries_for_a_few_seconds_then_ends_with_1_and_the_reason()
+    {
+        MountSmallDisk();
+        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething + "at 260 screenshot changed.png\n");
+        WaitForFile("up.png", game);
+        FillTheDisk();
+        WaitForFile("changed.png", game);
+        byte[] before = File.ReadAllBytes(Path.Combine(Data, "save.db"));
+
+        var answered = Stopwatch.StartNew();
+        game.Signal("TERM");
+        int exit = game.WaitForExit(Quick);
+
+        Assert.True(exit == 1, $"exit {exit}\n{game.Describe()}");
+        Assert.InRange(answered.Elapsed.TotalSeconds, 2.0, 15.0);
+        Assert.Contains("closed without saving", game.Stderr);
+        Assert.Contains("closed without saving", File.ReadAllText(Path.Combine(Data, "pethouse.log")));
+        File.Delete(Filler);
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(Data, "save.db")));
+        Assert.Equal(1, StoredSound());
+    }
+
+    private static bool Run(string program, params string[] args)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        try
+        {
+            using var p = Process.Start(info)!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    }
+
+    /// <summary>Asks the game's window to close the way a window manager's close button does (WM_DELETE_WINDOW).</summary>
+    private static class X11Window
+    {
+        private const int ClientMessage = 33;
+
+        public static bool RequestClose(string displayName, int pid)
+        {
+            var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var a in new[] { "search", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture) }) info.ArgumentList.Add(a);
+            info.Environment["DISPLAY"] = displayName;
+            string found;
+            using (var p = Process.Start(info)!)
+            {
+                found = p.StandardOutput.ReadToEnd();
+                p.WaitForExit();
+            }
+            IntPtr dpy = XOpenDisplay(displayName);
+            if (dpy == IntPtr.Zero) return false;
+            try
+            {
+                IntPtr protocols = XInternAtom(dpy, "WM_PROTOCOLS", false), delete = XInternAtom(dpy, "WM_DELETE_WINDOW", false);
+                bool sent = false;
+                foreach (var id in found.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    long window = long.Parse(id, System.Globalization.CultureInfo.InvariantCulture);
+                    // An XClientMessageEvent laid out as the 24 longs of an XEvent.
+                    var e = new long[24];
+                    e[0] = ClientMessage;
+                    e[2] = 1;
+                    e[3] = dpy;
+                    e[4] = window;
+                    e[5] = protocols;
+                    e[6] = 32;
+                    e[7] = delete;
+                    sent |= XSendEvent(dpy, (IntPtr)window, false, 0, e) != 0;
+                }
+                XFlush(dpy);
+                return sent;
+            }
+            finally { XCloseDisplay(dpy); }
+        }
+
+        [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(string name);
+        [DllImport("libX11.so.6")] private static extern int XCloseDisplay(IntPtr display);
+        [DllImport("libX11.so.6")] private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
+        [DllImport("libX11.so.6")] private static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, long mask, long[] e);
+        [DllImport("libX11.so.6")] private static extern int XFlush(IntPtr display);
+    }
+}
