@@ -25,6 +25,7 @@ public sealed class ArtDiskCache
     private readonly Dictionary<string, SortedSet<string>> usedByScene = new(StringComparer.Ordinal);
     private bool indexChanged;
     private bool writeFailureLogged;
+    private bool diskFull;
 
     public string Folder { get; }
 
@@ -63,11 +64,16 @@ public sealed class ArtDiskCache
         }
     }
 
-    /// <summary>Writes a picture atomically (a torn file never replaces a good one); failures only cost the cache.</summary>
+    /// <summary>
+    /// Writes a picture atomically (a torn file never replaces a good one); failures only cost the cache.
+    /// Once the disk is found full no more pictures are written this session: the room they would take
+    /// is what the saved game needs.
+    /// </summary>
     public void Save(string name, ImageData image)
     {
+        if (Volatile.Read(ref diskFull)) return;
         var path = PathOf(name);
-        var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        var temp = TempPathOf(name);
         try
         {
             Directory.CreateDirectory(Folder);
@@ -87,6 +93,7 @@ public sealed class ArtDiskCache
         catch (Exception e)
         {
             TryDelete(temp);
+            if (IsDiskFull(e)) Volatile.Write(ref diskFull, true);
             lock (indexGate)
             {
                 if (writeFailureLogged) return;
@@ -97,6 +104,9 @@ public sealed class ArtDiskCache
     }
 
     public bool Contains(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Where this thread writes a picture before moving it into place.</summary>
+    internal string TempPathOf(string name) => PathOf(name) + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
 
     /// <summary>A small fact worked out from a drawing (where a piece sits), or null when none is kept.</summary>
     public string? TryLoadFact(string name)
@@ -255,6 +265,10 @@ public sealed class ArtDiskCache
         foreach (char c in version) sb.Append(char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_');
         return sb.ToString();
     }
+
+    // ENOSPC (28) and EDQUOT (122): .NET carries the errno in the low bits of HResult for Unix IO errors.
+    private static bool IsDiskFull(Exception e) =>
+        e is IOException && ((e.HResult & 0xFFFF) is 28 or 122 || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase));
 
     private static void TryDelete(string path)
     {

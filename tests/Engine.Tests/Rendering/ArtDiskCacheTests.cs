@@ -228,3 +228,27 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.True(painted.HasPixelsInMemory); // nothing could bring it back, so it is never let go
     }
 }
+
+/// <summary>On a full disk the cache gives way: the room is the saved game's.</summary>
+[Collection("TextureCache")]
+public sealed class ArtDiskCacheFullDiskTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pethouse-art-full-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Once_a_picture_finds_the_disk_full_no_more_are_written_this_session()
+    {
+        var cache = new ArtDiskCache(folder, "v1");
+        Directory.CreateDirectory(cache.Folder);
+        // Writing through this name writes to /dev/full, which answers every write with "no space left".
+        File.CreateSymbolicLink(cache.TempPathOf("room"), "/dev/full");
+
+        cache.Save("room", new ImageData(4, 4, new Color32(1, 2, 3, 255)));
+        cache.Save("hud", new ImageData(4, 4, new Color32(4, 5, 6, 255)));
+
+        Assert.False(cache.Contains("room"));
+        Assert.False(cache.Contains("hud"));
+    }
+}
