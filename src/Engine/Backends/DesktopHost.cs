@@ -57,7 +57,11 @@ public static class DesktopHost
         }
 
         // Asked to close before anything was shown or changed: there is nothing to save.
-        if (closeSignals.Received) return 0;
+        if (closeSignals.Received)
+        {
+            DisplayCheck.ReleaseConnection();
+            return 0;
+        }
 
         RaylibBackend backend;
         try { backend = new RaylibBackend(title, options.WindowSize, pilot); }
@@ -66,8 +70,8 @@ public static class DesktopHost
             Console.Error.WriteLine($"{Application.productName} cannot start: {e.Message}");
             return FailureExitCode;
         }
+        finally { DisplayCheck.ReleaseConnection(); }
 
-        DisplayCheck.ReleaseConnection();
         StartupTrace.Mark("window open");
         int exitCode = 0;
         try
