@@ -13,6 +13,33 @@ public static class FontFileCheck
     public const long MaxBytes = 64L * 1024 * 1024;
     private const int HeaderSize = 12, RecordSize = 16, MaxTables = 512;
 
+    /// <summary>
+    /// The bytes of a font file, read no further than <see cref="MaxBytes"/> (a device such as /dev/zero
+    /// says its length is 0 and never ends); null with the reason when it is a folder or larger.
+    /// </summary>
+    public static byte[]? Read(string path, out string? problem)
+    {
+        problem = null;
+        if (Directory.Exists(path))
+        {
+            problem = "it is a folder";
+            return null;
+        }
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var data = new MemoryStream();
+        var buffer = new byte[81920];
+        for (int n; (n = stream.Read(buffer)) > 0;)
+        {
+            data.Write(buffer, 0, n);
+            if (data.Length > MaxBytes)
+            {
+                problem = $"it is larger than {MaxBytes / (1024 * 1024)} MiB";
+                return null;
+            }
+        }
+        return data.ToArray();
+    }
+
     /// <summary>Null when the font can be handed to the rasteriser; else why not, in words for the log.</summary>
     public static string? Problem(ReadOnlySpan<byte> data)
     {

@@ -76,3 +76,24 @@ public sealed class FontFileCheckTests
         throw new InvalidOperationException("the system font has no glyph locations");
     }
 }
+
+/// <summary>Reading the file named as the font stops at the size limit, whatever the file says its length is.</summary>
+public sealed class FontFileReadTests
+{
+    [Fact]
+    public void A_device_that_never_ends_is_refused_at_the_limit_instead_of_filling_memory()
+    {
+        Assert.Null(FontFileCheck.Read("/dev/zero", out string? problem));
+        Assert.Contains("larger than", problem);
+    }
+
+    [Fact]
+    public void A_folder_is_refused_and_a_font_is_read_whole()
+    {
+        Assert.Null(FontFileCheck.Read(Path.GetTempPath(), out string? problem));
+        Assert.Contains("folder", problem);
+        string font = Font.FindSystemFont()!;
+        Assert.Equal(File.ReadAllBytes(font), FontFileCheck.Read(font, out problem));
+        Assert.Null(problem);
+    }
+}

@@ -92,13 +92,8 @@ internal sealed unsafe class RaylibFontStore : IDisposable
     /// <summary>The glyphs and their atlas, premultiplied, all on the CPU; null when the file is unusable.</summary>
     private static RasterisedFont? Rasterise(string path)
     {
-        byte[] data;
-        try
-        {
-            long size = new FileInfo(path).Length;
-            if (size > FontFileCheck.MaxBytes) return Refused(path, $"it is larger than {FontFileCheck.MaxBytes / (1024 * 1024)} MiB");
-            data = File.ReadAllBytes(path);
-        }
+        byte[]? data;
+        try { data = FontFileCheck.Read(path, out string? why); if (data == null) return Refused(path, why!); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Refused(path, e.Message.TrimEnd('.')); }
         // The native loader trusts the file's offsets; one that is not a sound font would crash the process.
         if (FontFileCheck.Problem(data) is string problem) return Refused(path, problem);
