@@ -88,7 +88,7 @@ public static class ClosingSave
     public static bool ReportAfterClosing()
     {
         if (!HasUnsavedProgress) return true;
-        Log.Error($"Pet House closed without saving the progress made since the last save: {Prefs.WriteProblem}. The saved game on disk was left as it was.");
+        Log.Error($"Pet House closed without saving the progress made since the last save: {Prefs.WriteProblem!.TrimEnd('.')}. The saved game on disk was left as it was.");
         return false;
     }
 
