@@ -8,6 +8,7 @@ namespace PetHouse.ColoringBook;
 public static class MainMenuScene
 {
     public const string SoundWindow = "Window";
+    public const float EntryTop = 660, EntryStep = 130;
 
     public static void Build(Scene scene)
     {
@@ -22,16 +23,12 @@ public static class MainMenuScene
         var preview = UiKit.Picture(card.transform, "Preview", PictureTemplates.Overlay(1), UiKit.Top, new Vector2(0, 130), new Vector2(300, 500));
         preview.preserveAspect = true;
 
-        float y = 660;
-        if (SceneManager.GetBuildIndex(Persistent.CHOOSE_PIC_SCENE_NAME) >= 0)
-        {
-            Entry(card.transform, "PicturesButton", BookIcons.Pictures(), "Pictures", y, () => menu.LoadScene(Persistent.CHOOSE_PIC_SCENE_NAME));
-            y += 130;
-        }
-        Entry(card.transform, "BlankPageButton", BookIcons.BlankPage(), "Blank page", y, menu.CreateOwn);
-        y += 130;
-        if (SceneManager.GetBuildIndex(Persistent.GALLERY_SCENE_NAME) >= 0)
-            Entry(card.transform, "GalleryButton", BookIcons.Gallery(), "My pictures", y, () => menu.LoadScene(Persistent.GALLERY_SCENE_NAME));
+        // Each entry keeps its place whether or not the others are in the build yet.
+        if (ColoringBookScenes.IsInBuild(Persistent.CHOOSE_PIC_SCENE_NAME))
+            Entry(card.transform, "PicturesButton", BookIcons.Pictures(), "Pictures", EntryTop, () => menu.LoadScene(Persistent.CHOOSE_PIC_SCENE_NAME));
+        Entry(card.transform, "BlankPageButton", BookIcons.BlankPage(), "Blank page", EntryTop + EntryStep, menu.CreateOwn);
+        if (ColoringBookScenes.IsInBuild(Persistent.GALLERY_SCENE_NAME))
+            Entry(card.transform, "GalleryButton", BookIcons.Gallery(), "My pictures", EntryTop + 2 * EntryStep, () => menu.LoadScene(Persistent.GALLERY_SCENE_NAME));
 
         MiniGameUi.Round(t, "ExitButton", MiniGameIcons.Home(), UiKit.TopLeft, new Vector2(14, 14), menu.OnButton_Exit);
         MiniGameUi.Round(t, "SoundButton", HudIcons.Settings(), UiKit.TopRight, new Vector2(-14, 14), menu.ToggleSoundPanel);

@@ -37,6 +37,22 @@ public class PngCodecTests
         Assert.Equal(image.pixels, ImageData.DecodePng(PngEncoder.Encode(image, filter)).pixels);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    [InlineData(5000)]
+    [InlineData(70000)]
+    public void TheFilterScoreIsTheSumOfSignedMagnitudes(int length)
+    {
+        var rng = new Random(length);
+        var bytes = new byte[length];
+        rng.NextBytes(bytes);
+        if (length > 0) bytes[0] = 128;
+        long expected = 0;
+        foreach (byte b in bytes) expected += b < 128 ? b : 256 - b;
+        Assert.Equal(expected, PngFilter.Score(bytes));
+    }
+
     [Fact]
     public void SaveAndLoadThroughAFile()
     {

@@ -62,8 +62,7 @@ internal static class PngEncoder
         for (byte type = PngFilter.None; type <= PngFilter.Paeth; type++)
         {
             PngFilter.Apply(type, row, prior, bpp, trial);
-            long score = 0;
-            foreach (byte b in trial) score += b < 128 ? b : 256 - b;
+            long score = PngFilter.Score(trial);
             if (score < bestScore)
             {
                 bestScore = score;

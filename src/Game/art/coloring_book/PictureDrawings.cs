@@ -74,11 +74,16 @@ internal static class PictureDrawings
         p.Horizon(1000);
         p.Box(250, 900, 220, 220, 24);                       // pot
         p.Box(230, 880, 260, 60, 16);
+        // Stems and leaves first, so every flower's head lies over them.
         for (int f = 0; f < 3; f++)
         {
             float x = 180 + f * 180, y = 360 + (f % 2) * 140;
             p.Shape(b => b.MoveTo(x, y + 60).QuadTo(new Vector2(x + (360 - x) * 0.3f, 700), new Vector2(360 + (f - 1) * 40, 880)), filled: false);
-            p.Ellipse(x + (360 - x) * 0.4f + 40, 700, 50, 22, -30);
+            p.Ellipse(x + (360 - x) * 0.4f + (f == 1 ? 40 : 0), 720, 50, 22, f == 0 ? 30 : -30);
+        }
+        for (int f = 0; f < 3; f++)
+        {
+            float x = 180 + f * 180, y = 360 + (f % 2) * 140;
             for (int k = 0; k < 6; k++)
             {
                 float a = k * MathF.PI / 3;
@@ -185,7 +190,6 @@ internal static class PictureDrawings
     {
         p.Horizon(1020);
         p.Polygon(true, 310, 1020, 330, 640, 390, 640, 410, 1020);               // trunk
-        p.Curve(345, 800, 300, 760, 250, 700);
         p.Circle(230, 480, 150); p.Circle(490, 480, 150); p.Circle(360, 330, 170); p.Circle(360, 560, 150);
         foreach (var (x, y) in new[] { (220f, 460f), (480f, 430f), (350f, 300f), (300f, 580f), (440f, 600f), (520f, 540f) })
         {
@@ -231,6 +235,9 @@ internal static class PictureDrawings
     public static void Snail(LinePen p)
     {
         p.Horizon(880);
+        p.Shape(b => b.MoveTo(-10, 1060).QuadTo(new Vector2(360, 980), new Vector2(730, 1060)).LineTo(730, 1210).LineTo(-10, 1210).Close());
+        p.Polygon(true, 20, 880, 40, 810, 60, 880);
+        p.Polygon(true, 660, 880, 680, 810, 700, 880);
         p.Shape(b => b.MoveTo(90, 870).LineTo(640, 870).QuadTo(new Vector2(690, 860), new Vector2(650, 800)).LineTo(560, 790)
             .LineTo(560, 600).QuadTo(new Vector2(560, 520), new Vector2(520, 520)).QuadTo(new Vector2(470, 530), new Vector2(480, 610))
             .LineTo(480, 800).LineTo(120, 800).QuadTo(new Vector2(70, 820), new Vector2(90, 870)).Close()); // body
@@ -240,8 +247,6 @@ internal static class PictureDrawings
         p.Circle(470, 420, 18); p.Circle(580, 420, 18);
         p.Circle(530, 600, 12);
         p.Curve(505, 680, 530, 700, 555, 680);
-        p.Shape(b => b.MoveTo(-10, 1060).QuadTo(new Vector2(360, 980), new Vector2(730, 1060)).LineTo(730, 1210).LineTo(-10, 1210).Close());
-        for (int i = 0; i < 4; i++) p.Polygon(true, 60 + i * 190, 880, 80 + i * 190, 800, 100 + i * 190, 880);
         p.Circle(600, 140, 60);
         p.Ellipse(150, 980, 60, 30);
     }
