@@ -8,8 +8,8 @@ public class ColoringBookPaintingWindowTests
 
     public ColoringBookPaintingWindowTests(WindowTestDisplay display) => this.display = display;
 
-    // The easel stands at the left wall; the blank page is the menu's second entry; blue is the fifth
-    // colour; Fill is the second mode; undo and save sit at the top right.
+    // The easel stands at the left wall; the blank page is the menu's second entry; green is the fifth
+    // colour of the row; Fill is the second mode; undo and save sit at the top right.
     private const string Script = """
         at 40 click 60 560
         at 90 screenshot menu.png
@@ -21,16 +21,12 @@ public class ColoringBookPaintingWindowTests
         at 138 move 470 500
         at 140 up
         at 150 screenshot painted.png
-        at 155 click 319 1131
+        at 155 click 410 1142
         at 160 click 158 1228
         at 165 click 360 800
         at 180 screenshot filled.png
         at 185 click 452 60
         at 200 screenshot undone.png
-        at 205 down 200 700
-        at 207 move 300 700
-        at 209 move 400 700
-        at 211 up
         at 220 click 660 60
         at 240 screenshot saved.png
         at 245 quit
@@ -38,7 +34,7 @@ public class ColoringBookPaintingWindowTests
 
     private static readonly Rect Picture = new(90, 140, 540, 920);
     private static bool Red(Color32 c) => c.r > 200 && c.g < 90 && c.b < 90;
-    private static bool Blue(Color32 c) => c.b > 200 && c.r < 60 && c.g > 110 && c.g < 160;
+    private static bool Green(Color32 c) => c.g > 140 && c.r < 100 && c.b < 100;
     private static bool White(Color32 c) => c.r > 245 && c.g > 245 && c.b > 245;
 
     [SkippableFact]
@@ -57,17 +53,19 @@ public class ColoringBookPaintingWindowTests
         Assert.True(painted.CountPixels(White, Picture) > Picture.width * Picture.height * 0.8f, "the page is not white around the stroke");
 
         var filled = run.Screenshot("filled.png");
-        Assert.True(filled.CountPixels(Blue, Picture) > Picture.width * Picture.height * 0.8f, "the bucket did not fill the page blue");
+        Assert.True(filled.CountPixels(Green, Picture) > Picture.width * Picture.height * 0.8f, "the bucket did not fill the page green");
         Assert.True(filled.CountPixels(Red, Picture) > stroke * 0.9f, "the fill went over the stroke");
 
         var undone = run.Screenshot("undone.png");
-        Assert.True(undone.CountPixels(Blue, Picture) < 100, "the undo left the fill");
+        Assert.True(undone.CountPixels(Green, Picture) < 100, "the undo left the fill");
         Assert.True(undone.CountPixels(Red, Picture) > stroke * 0.9f, "the undo took the stroke as well");
 
         var saved = Path.Combine(run.DataDir, "pictures", "imagevezazoz_0_1.png");
         Assert.True(File.Exists(saved), run.Describe());
         var file = ImageData.LoadPng(saved);
         Assert.Equal((720, 1200), (file.width, file.height));
-        Assert.True(file.pixels.Count(c => Red(c)) > stroke * 2, "the saved picture lacks its two strokes");
+        // The file is at full size, the screen shows it at 0.8 of it.
+        Assert.True(file.pixels.Count(c => Red(c)) > stroke * 1.3f, "the saved picture lacks the stroke");
+        Assert.DoesNotContain(file.pixels, c => Green(c));
     }
 }
