@@ -112,11 +112,18 @@ public static class SubmarineArt
         return s.image;
     }
 
-    /// <summary>The far sea: deep blue fading down, sun rays from the surface and a few distant fish.</summary>
+    /// <summary>The water itself, light under the surface and deep blue below; stretched over the whole view.</summary>
+    public static Texture Water() => Get("sea-water", () =>
+    {
+        var s = new Sketch(16, 500, 1);
+        s.Rect(0, 0, 16, 500, s.VGrad(0, 500, Ink.Hex("#5fd0f0"), Ink.Hex("#1b4f9a")));
+        return s.image;
+    });
+
+    /// <summary>Light shafts and shoals of fish far off, over the water; it scrolls slowly, so it must tile.</summary>
     public static Texture FarSea() => Get("sea-far", () =>
     {
         var s = new Sketch(1000, 500, 1);
-        s.Rect(0, 0, 1000, 500, s.VGrad(0, 500, Ink.Hex("#5fd0f0"), Ink.Hex("#1b4f9a")));
         for (int i = 0; i < 7; i++)
         {
             float x = 60 + i * 140;
@@ -141,7 +148,8 @@ public static class SubmarineArt
         var p = s.Path().MoveTo(s.P(0, 500)).LineTo(s.P(0, 400));
         for (int i = 0; i <= 10; i++)
         {
-            float x = i * 100, y = 380 + MathF.Sin(i * 1.7f) * 40 + (i % 3) * 12;
+            // Heights repeat every ten hills so the right edge meets the left one when the layer wraps.
+            float x = i * 100, y = 380 + MathF.Sin(i * MathF.PI * 0.6f) * 40 + (i % 5 % 3) * 12;
             p.QuadTo(s.P(x - 50, y - 50), s.P(x, y));
         }
         p.LineTo(s.P(1000, 400)).LineTo(s.P(1000, 500)).Close();

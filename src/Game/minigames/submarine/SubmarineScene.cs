@@ -28,6 +28,11 @@ public static class SubmarineScene
         camera.transform.localPosition = new Vector3(0, 0, -10);
         camera.backgroundColor = Ink.Hex("#1b4f9a");
 
+        // The water's colour does not scroll: one picture stretched over the view behind every layer.
+        var water = new GameObject("Water");
+        Sprite(water, SubmarineArt.Water(), -110, SubmarineArt.BackgroundPixelsPerUnit);
+        water.AddComponent<MiniGame1StretchImage>();
+
         var sounds = BuildSound();
         var generator = new GameObject("LevelGenerator").AddComponent<MiniGame1LevelGenerator>();
         generator.speedIncreaseRate = 0.01f;
@@ -171,6 +176,11 @@ public static class SubmarineScene
             var bob = sign.AddComponent<MiniGame1TorpedoIndicator>();
             bob.speed = 10f;
             bob.distance = 0.25f;
+            var blink = sign.AddComponent<Animator>();
+            blink.controller = WarningBlink;
+            var rate = sign.AddComponent<MiniGame1SetAnimationSpeed>();
+            rate.animator = blink;
+            rate.animatorSpeed = WarningBlinkSpeed;
         }
         layer.container = container;
         layer.indicatorContainer = signs;
@@ -186,6 +196,19 @@ public static class SubmarineScene
         layer.maxTorpedoes = 3;
         return layer;
     }
+
+    /// <summary>How much faster than its clip a warning sign throbs: urgent, about three times a second.</summary>
+    public const float WarningBlinkSpeed = 1.6f;
+    public const string WarningBlinkState = "Blink";
+    private static AnimatorController? warningBlink;
+
+    /// <summary>A warning sign swelling and dimming, over and over, while it is up.</summary>
+    private static AnimatorController WarningBlink => warningBlink ??= new AnimatorControllerBuilder("WarningSign")
+        .State(WarningBlinkState, new ClipBuilder("WarningBlink", 0.5f, loop: true).Smooth()
+            .Scale("", (0f, 1f), (0.25f, 1.18f), (0.5f, 1f))
+            .Alpha("", (0f, 1f), (0.25f, 0.55f), (0.5f, 1f))
+            .Build())
+        .Build();
 
     private static MiniGame1PowerupLayer PowerupLayer()
     {
