@@ -53,7 +53,31 @@ public class MiniGame1MissionManager : Behaviour
             if (id != -1 && !missions[id].IsCompleted()) missions[id].SetStoredValue(missionData[slot]);
         }
         MiniGame1SaveManager.SaveMissionData();
+        PrepareCompletions();
         RefreshTexts();
+    }
+
+    /// <summary>
+    /// The completion string after each set of the three slots is done, made when the slots are
+    /// filled, so finishing a mission in the middle of a run stores a string made beforehand.
+    /// </summary>
+    private readonly string[] completionAfter = new string[1 << Slots];
+    private int slotsDone;
+
+    private void PrepareCompletions()
+    {
+        slotsDone = 0;
+        completionAfter[0] = data;
+        for (int mask = 1; mask < completionAfter.Length; mask++)
+        {
+            var chars = data.ToCharArray();
+            for (int slot = 0; slot < Slots; slot++)
+            {
+                int id = missionID[slot];
+                if ((mask & (1 << slot)) != 0 && id >= 0 && id < chars.Length) chars[id] = '1';
+            }
+            completionAfter[mask] = new string(chars);
+        }
     }
 
     private static bool OnlyDigits(string s)
@@ -121,14 +145,14 @@ public class MiniGame1MissionManager : Behaviour
 
     public void SaveData()
     {
-        var progress = new int[Slots];
+        // The progress array is the save manager's own, written in place.
+        if (missionData.Length != Slots) missionData = new int[Slots];
         for (int slot = 0; slot < Slots; slot++)
         {
             int id = missionID[slot];
-            progress[slot] = id == -1 ? 0 : missions[id].MissionData();
+            missionData[slot] = id == -1 ? 0 : missions[id].MissionData();
         }
-        missionData = progress;
-        MiniGame1SaveManager.missionData = progress;
+        MiniGame1SaveManager.missionData = missionData;
         MiniGame1SaveManager.missionID = missionID;
         MiniGame1SaveManager.missionDataString = data;
         MiniGame1SaveManager.SaveMissionData();
@@ -213,7 +237,12 @@ public class MiniGame1MissionManager : Behaviour
         if (missionNotificationText) missionNotificationText!.text = mission.MissionDescription();
         missionController?.ReadyToMove(BannerSeconds);
         int index = Array.IndexOf(missions, mission);
-        if (index >= 0)
+        if (index >= 0 && missionID[slot] == index && ReferenceEquals(completionAfter[slotsDone], data))
+        {
+            slotsDone |= 1 << slot;
+            data = completionAfter[slotsDone];
+        }
+        else if (index >= 0)
         {
             var chars = new StringBuilder(data);
             chars[index] = '1';

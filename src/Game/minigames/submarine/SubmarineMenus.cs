@@ -99,7 +99,14 @@ public static class SubmarineMenus
         var banner = UiKit.Node(root, "MissionBanner", UiKit.Top, new Vector2(0, -160), new Vector2(760, 110));
         UiKit.Sliced(banner, HudArt.Pill(HudArt.Green), HudArt.PillBorder, 1f).raycastTarget = false;
         MiniGameUi.Words(banner.transform, "Caption", "Mission done!", 28, UiKit.Top, new Vector2(0, 10), new Vector2(500, 36), Color32.white, outline: true);
-        missions.missionNotificationText = MiniGameUi.Words(banner.transform, "Text", "", 38, UiKit.Top, new Vector2(0, 44), new Vector2(700, 52), Color32.white, outline: true);
+        var text = MiniGameUi.Words(banner.transform, "Text", "", 38, UiKit.Top, new Vector2(0, 44), new Vector2(700, 52), Color32.white, outline: true);
+        // One line, shrunk to fit: a long mission neither spills out of the banner nor has to be
+        // broken into lines in the middle of a run.
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 22;
+        text.resizeTextMaxSize = 38;
+        missions.missionNotificationText = text;
         var mover = banner.AddComponent<MiniGame1MissionBanner>();
         mover.hiddenY = -160f;
         mover.shownY = 110f;

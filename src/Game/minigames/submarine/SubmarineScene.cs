@@ -17,7 +17,8 @@ public static class SubmarineScene
     public const float WorldSpeed = 6f;
     public const float EnterX = 12f, LeaveX = -12f;
     public const float BackgroundWidth = 20f;
-    public const int ObstacleGroups = 8, CoinTrails = 6, Torpedoes = 9, PickupsPerKind = 2, Explosions = 4;
+    /// <summary>Explosions last 2 s; a boost or a sonic wave through two obstacle groups and a salvo sets off about a dozen in that time.</summary>
+    public const int ObstacleGroups = 8, CoinTrails = 6, Torpedoes = 9, PickupsPerKind = 2, Explosions = 12;
     public static readonly string[] PowerupNames = { MiniGame1Tags.ExtraSpeed, MiniGame1Tags.Shield, MiniGame1Tags.SonicBlast, MiniGame1Tags.Revive };
 
     public static void Build(Scene scene)
@@ -33,6 +34,7 @@ public static class SubmarineScene
         Sprite(water, SubmarineArt.Water(), -110, SubmarineArt.BackgroundPixelsPerUnit);
         water.AddComponent<MiniGame1StretchImage>();
 
+        NumberTexts.WarmInBackground();
         var sounds = BuildSound();
         var generator = new GameObject("LevelGenerator").AddComponent<MiniGame1LevelGenerator>();
         generator.speedIncreaseRate = 0.01f;
@@ -237,6 +239,8 @@ public static class SubmarineScene
         {
             var effect = layer.explosionTemplate.Create(new Vector3(MiniGame1ParticleLayer.ParkedX, 0, 0), null, container.transform);
             effect.name = MiniGame1ParticleLayer.ExplosionName;
+            // Emitting nothing gives the burst its room for particles now rather than at its first bang.
+            effect.GetComponent<ParticleBurst>()!.Emit(0);
         }
         layer.startingSpeed = WorldSpeed;
         return layer;
