@@ -3,7 +3,7 @@ using PetHouse.Art;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The falling blocks in the real window: from the living room's game screen through the hub's card to a piece falling, moved and turned by keys, and its pause.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(MiniGameWindowCollection.Name)]
 public class BlocksWindowTests
 {
     private readonly WindowTestDisplay display;

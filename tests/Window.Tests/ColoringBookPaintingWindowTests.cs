@@ -1,7 +1,7 @@
 namespace PetHouse.Tests.Window;
 
 /// <summary>The colouring book in the real window: in from the living room's easel, a stroke, a fill, an undo and a save.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ColoringBookWindowCollection.Name)]
 public class ColoringBookPaintingWindowTests
 {
     private readonly WindowTestDisplay display;

@@ -3,7 +3,7 @@ using PetHouse.Art;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The colouring book's chooser and gallery in the real window, reached from the book's main menu.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ColoringBookWindowCollection.Name)]
 public class ColoringBookWindowTests
 {
     private readonly WindowTestDisplay display;

@@ -9,7 +9,7 @@ namespace PetHouse.Tests.Window;
 /// a close signal before its window opens, a close signal while it is minimised. It never crashes,
 /// and it ends the way it says.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(LaunchCollection.Name)]
 public sealed class HostileLaunchTests : IDisposable
 {
     private static readonly TimeSpan Quick = TimeSpan.FromSeconds(60);

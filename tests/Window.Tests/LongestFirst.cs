@@ -13,9 +13,10 @@ public sealed class LongestFirst : ITestCollectionOrderer
 {
     private static readonly string[] Measured =
     {
-        LivingRoomWindowCollection.Name, StartCollection.Name, VoiceWindowCollection.Name, ActivityWindowCollection.Name,
-        HudWindowCollection.Name, NewGameCollection.Name, QuickTapWindowCollection.Name, BathWindowCollection.Name,
-        PetWindowCollection.Name, LaunchCollection.Name, WindowCollection.Name,
+        LivingRoomWindowCollection.Name, HudWindowCollection.Name, LaunchCollection.Name, VoiceWindowCollection.Name,
+        TutorialWindowCollection.Name, StartCollection.Name, ActivityWindowCollection.Name, NewGameCollection.Name,
+        PetWindowCollection.Name, MiniGameWindowCollection.Name, BathWindowCollection.Name, QuickTapWindowCollection.Name,
+        ColoringBookWindowCollection.Name, WindowCollection.Name,
     };
 
     public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>

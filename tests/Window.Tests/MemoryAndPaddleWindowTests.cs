@@ -4,7 +4,7 @@ using PetHouse.Art.MiniGames;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The memory game and paddle ball in the real window, each opened from its card on the hub and played a little.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(MiniGameWindowCollection.Name)]
 public class MemoryAndPaddleWindowTests
 {
     private readonly WindowTestDisplay display;

@@ -8,7 +8,7 @@ namespace PetHouse.Tests.Window;
 /// panel that says the progress cannot be saved, Retry saves and closes once there is room again, and a
 /// close signal ends it with 1 and the reason after a few seconds of trying, leaving the file as it was.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(LaunchCollection.Name)]
 public sealed class SaveProblemWindowTests : IDisposable
 {
     private static readonly TimeSpan Quick = TimeSpan.FromSeconds(60);

@@ -3,7 +3,7 @@ using PetHouse.Art;
 namespace PetHouse.Tests.Window;
 
 /// <summary>The submarine run in the real window: from the living room's game screen to the hub, its card, Play and a held rise.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(MiniGameWindowCollection.Name)]
 public class SubmarineWindowTests
 {
     private readonly WindowTestDisplay display;

@@ -10,7 +10,7 @@ namespace PetHouse.Tests.Window;
 /// over and over (each press only counts where the walkthrough has enabled its button), so it
 /// gets through whatever the splash's warm-up takes; the scenes are read from the game's trace.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(TutorialWindowCollection.Name)]
 public class TutorialWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);

@@ -76,3 +76,23 @@ public sealed class NewGameCollection : ICollectionFixture<WindowTestDisplay>
 {
     public const string Name = "NewGame";
 }
+
+/// <summary>A new game through both walkthroughs: a long run, so a display of its own.</summary>
+[CollectionDefinition(Name)]
+public sealed class TutorialWindowCollection : ICollectionFixture<WindowTestDisplay>
+{
+    public const string Name = "Tutorial";
+}
+
+/// <summary>The mini-games played from their hub cards.</summary>
+[CollectionDefinition(Name)]
+public sealed class MiniGameWindowCollection : ICollectionFixture<WindowTestDisplay>
+{
+    public const string Name = "MiniGame";
+}
+
+[CollectionDefinition(Name)]
+public sealed class ColoringBookWindowCollection : ICollectionFixture<WindowTestDisplay>
+{
+    public const string Name = "ColoringBook";
+}
