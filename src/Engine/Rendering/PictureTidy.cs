@@ -33,17 +33,10 @@ internal static class PictureTidy
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         int freed = renderer is IReleasesPictures r ? r.ReleaseDeadPictures() : 0;
-        long rssBefore = Environment.WorkingSet >> 20;
+        // The software renderer's freed textures are ordinary heap memory, which the C library keeps unless asked.
         if (OperatingSystem.IsLinux()) malloc_trim(0);
-        var info = GC.GetGCMemoryInfo();
-        StartupTrace.Mark($"gc heap {info.HeapSizeBytes >> 20} MiB committed {info.TotalCommittedBytes >> 20} MiB; rss {rssBefore} -> {Environment.WorkingSet >> 20} MiB after trim");
         if (StartupTrace.Enabled)
-        {
-            var alive = TextureCache.StillAlive().ToList();
-            StartupTrace.Mark($"scene {scene.name} tidied in {ms:F0} ms: {letGo} pictures let go, {freed} freed on the GPU, {alive.Count} still alive");
-            foreach (var g in alive.GroupBy(n => n.Split('/', '-', '_')[0]).OrderByDescending(g => g.Count()))
-                Console.Error.WriteLine($"    alive {g.Count(),4} {g.Key}: {string.Join(", ", g.Take(6))}");
-        }
+            StartupTrace.Mark($"scene {scene.name} tidied in {ms:F0} ms: {letGo} pictures let go, {freed} freed on the GPU");
     }
 
     [System.Runtime.InteropServices.DllImport("libc")]

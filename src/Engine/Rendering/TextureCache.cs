@@ -124,17 +124,9 @@ public static class TextureCache
             letGo[name] = new WeakReference<Texture>(t);
             count++;
         }
-        return count;
-    }
-
-    /// <summary>The let-go pictures still alive (tracing).</summary>
-    public static IEnumerable<string> StillAlive()
-    {
         foreach (var (name, weak) in letGo)
-        {
-            if (weak.TryGetTarget(out _)) yield return name;
-            else letGo.TryRemove(new KeyValuePair<string, WeakReference<Texture>>(name, weak));
-        }
+            if (!weak.TryGetTarget(out _)) letGo.TryRemove(new KeyValuePair<string, WeakReference<Texture>>(name, weak));
+        return count;
     }
 
     /// <summary>A let-go picture that is still alive, held by the cache again; null when it is gone.</summary>
