@@ -6,21 +6,12 @@ namespace PetHouse;
 /// itself after a quiet spell (voicing its needs in the speech balloon) and reacts to touches on
 /// its body parts. Scene data sets every reference; any prop or instrument may be absent.
 /// </summary>
-public partial class Character : Behaviour
+public partial class Character : PetController
 {
     public static Character? instance;
 
-    public Animator? anim;
-    public AudioSource? audioSource;
-
-    public Prefab? particleFart;
-    public Transform? fartPoint;
-    public GameObject? headStars;
-
     public float sinceLastInteraction;
     public float actionTimeout;
-
-    public GameObject? bubblesStick, brush, rope, ropeHandleLeft, ropeHandleRight, gloveLeft, gloveRight, punchingBag;
 
     /// <summary>Set when the left cheek is touched; the tutorial waits for it.</summary>
     public bool tutorial;
@@ -30,12 +21,7 @@ public partial class Character : Behaviour
     /// <summary>Whether a touch may reach the pet in the current frame.</summary>
     public bool canHitCharacter = true;
 
-    public GameObject? bluesharp, drum, drumStick1, drumStick2, flute, gudalo, guitar, harmonica, harp, mixer, piano, saxophone,
-        shaker, synthesizer, trumpet, ukulele, violin, xylophone, xylophoneStick1, xylophoneStick2;
-
     public GameObject? costumeFairyWings, headTowel;
-
-    public string sceneName = "";
 
     public bool animationStomachToggler, animationSwoonToggler, animationLLegToggler, animationRLegToggler;
     /// <summary>Cleared by the kitchen while food is held; the idle picker waits meanwhile.</summary>
@@ -76,14 +62,14 @@ public partial class Character : Behaviour
     }
 
     /// <summary>Sets the trigger at once, after stopping the pet's sound. Callers that need "Idle" test it themselves.</summary>
-    public void PlayAnimation(string animation)
+    public override void PlayAnimation(string animation)
     {
         StopCharacterSound();
         if (anim) anim!.SetTrigger(animation);
     }
 
     /// <summary>Plays a clip on the pet after <paramref name="delay"/> game seconds, when sound is on; only a clip named "Sleep" loops.</summary>
-    public void PlayCharacterSound(AudioClip? _audioClip, float delay)
+    public override void PlayCharacterSound(AudioClip? _audioClip, float delay)
     {
         if (Prefs.GetInt(Constants.SOUND, 0) != 1) return;
         StopCoroutine(pendingSound);
@@ -143,26 +129,4 @@ public partial class Character : Behaviour
         if (anim) anim!.SetLayerWeight(AnticipationLayer, 0f);
         layerFade = null;
     }
-
-    public void HideAllInstruments()
-    {
-        Hide(trumpet); Hide(harp); Hide(flute); Hide(guitar); Hide(piano); Hide(drum); Hide(drumStick1); Hide(drumStick2);
-        Hide(mixer); Hide(ukulele); Hide(xylophone); Hide(xylophoneStick1); Hide(xylophoneStick2); Hide(bluesharp);
-        Hide(harmonica); Hide(violin); Hide(gudalo); Hide(synthesizer); Hide(saxophone); Hide(shaker);
-    }
-
-    public void HideProps()
-    {
-        Hide(gloveLeft); Hide(gloveRight); Hide(brush); Hide(bubblesStick);
-        if (sceneName != Constants.GYMROOM) Hide(punchingBag);
-        Hide(rope); Hide(ropeHandleLeft); Hide(ropeHandleRight);
-    }
-
-    private static void Hide(GameObject? o)
-    {
-        if (o) o!.SetActive(false);
-    }
-
-    /// <summary>Whether layer 0 is playing the named state (and not the default "no state").</summary>
-    public bool IsInState(string stateName) => anim && anim!.GetCurrentAnimatorStateInfo(0).IsName(stateName);
 }

@@ -6,15 +6,13 @@ namespace PetHouse;
 /// The pet as a baby: a second pet controller a room can carry beside the grown-up one. It stays
 /// only while the stored experience is below <see cref="grownUpThreshold"/> (the game's
 /// <see cref="Constants.GROWNUP_LEVEL_THRESHOLD"/>, -1, so with the shipped constants it always hides
-/// itself). It has no idle picker; its touch reactions, sounds and performances are its own: every
+/// itself). It has no idle picker; its touch reactions and sounds are its own (its piano too): every
 /// trigger is set straight on its state machine, and its sounds may queue up.
 /// </summary>
-public partial class CharacterBaby : Behaviour
+public partial class CharacterBaby : PetController
 {
     public static CharacterBaby? instance;
 
-    public Animator? anim;
-    public AudioSource? audioSource;
     /// <summary>Given to the state machine when the baby stays (the baby's clips are only made then).</summary>
     public Func<AnimatorController>? controllerSource;
     /// <summary>The threshold every baby is made with: the game's constant, unless a build (or a test) raises it.</summary>
@@ -22,25 +20,17 @@ public partial class CharacterBaby : Behaviour
     /// <summary>The experience below which the baby takes part (scene data).</summary>
     public int grownUpThreshold = DefaultThreshold;
 
-    public Prefab? particleFart;
-    public Transform? fartPoint;
-    public GameObject? headStars;
     /// <summary>Kept for the scene data; nothing reads it.</summary>
     public GameObject? bubblesBox;
 
     public float sinceLastInteraction;
     public float actionTimeout = 15f;
 
-    public GameObject? bubblesStick, brush, rope, ropeHandleLeft, ropeHandleRight, gloveLeft, gloveRight, punchingBag;
-    public GameObject? bluesharp, drum, drumStick1, drumStick2, flute, gudalo, guitar, harmonica, harp, mixer, piano, saxophone,
-        shaker, synthesizer, trumpet, ukulele, violin, xylophone, xylophoneStick1, xylophoneStick2;
-
     /// <summary>Set when a finger slides over the left cheek.</summary>
     public bool tutorial;
     public LayerMask layerMask;
     public int consecutiveHits;
     public bool canHitCharacter = true;
-    public string sceneName = "";
 
     /// <summary>Whether the baby stayed in the scene when it started.</summary>
     public bool IsInPlay { get; private set; }
@@ -70,13 +60,13 @@ public partial class CharacterBaby : Behaviour
     protected override void Update() => TouchStep();
 
     /// <summary>Sets the trigger only: the baby's sound goes on.</summary>
-    public void PlayAnimation(string animation)
+    public override void PlayAnimation(string animation)
     {
         if (anim) anim!.SetTrigger(animation);
     }
 
     /// <summary>Plays a clip after the delay when sound is on; a pending one is not cancelled, so several may wait.</summary>
-    public void PlayCharacterSound(AudioClip? _audioClip, float delay)
+    public override void PlayCharacterSound(AudioClip? _audioClip, float delay)
     {
         if (Prefs.GetInt(Constants.SOUND, 0) != 1) return;
         StartCoroutine(PlaySoundAfter(_audioClip, delay));
@@ -106,25 +96,4 @@ public partial class CharacterBaby : Behaviour
         var baby = instance;
         if (baby) baby!.PlayCharacterSound(AudioManager.instance ? AudioManager.instance!.splashing : null, 0f);
     }
-
-    public void HideAllInstruments()
-    {
-        Hide(trumpet); Hide(harp); Hide(flute); Hide(guitar); Hide(piano); Hide(drum); Hide(drumStick1); Hide(drumStick2);
-        Hide(mixer); Hide(ukulele); Hide(xylophone); Hide(xylophoneStick1); Hide(xylophoneStick2); Hide(bluesharp);
-        Hide(harmonica); Hide(violin); Hide(gudalo); Hide(synthesizer); Hide(saxophone); Hide(shaker);
-    }
-
-    public void HideProps()
-    {
-        Hide(gloveLeft); Hide(gloveRight); Hide(brush); Hide(bubblesStick);
-        if (sceneName != Constants.GYMROOM) Hide(punchingBag);
-        Hide(rope); Hide(ropeHandleLeft); Hide(ropeHandleRight);
-    }
-
-    private static void Hide(GameObject? o)
-    {
-        if (o) o!.SetActive(false);
-    }
-
-    public bool IsInState(string stateName) => anim && anim!.GetCurrentAnimatorStateInfo(0).IsName(stateName);
 }
