@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using PetHouse.Art.Sounds;
 using PetHouse.Engine;
 using System.Numerics;
 
@@ -22,14 +21,7 @@ public class BlocksFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        run = new HeadlessRunner();
-        Prefs.UseMemory();
-        SoundCatalogue.UseShared(new SoundCatalogue(null));
-        Prefs.SetInt(MiniGame3Constants.Sound, 0);
-        Prefs.SetInt(MiniGame3Constants.Music, 0);
-        SceneManager.Register(Constants.MINI_GAME_3, BlocksScene.Build);
-        SceneManager.LoadScene(Constants.MINI_GAME_3);
-        run.Frames(3);
+        run = MiniGameBench.Open(Constants.MINI_GAME_3, BlocksScene.Build, MiniGame3Constants.Sound, MiniGame3Constants.Music);
         MiniGame3UIManager.instance!.OnButton_Play();
         Game.shape!.nextShapeType = MiniGame3Constants.tag_t;
         // Ten rows of settled cells, each with a gap so none clears.

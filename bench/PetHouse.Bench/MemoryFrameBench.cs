@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using PetHouse.Art.Sounds;
 using PetHouse.Engine;
 using System.Numerics;
 
@@ -20,14 +19,7 @@ public class MemoryFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        run = new HeadlessRunner();
-        Prefs.UseMemory();
-        SoundCatalogue.UseShared(new SoundCatalogue(null));
-        Prefs.SetInt(MiniGame4Constants.SOUND, 0);
-        Prefs.SetInt(MiniGame4Constants.MUSIC, 0);
-        SceneManager.Register(Constants.MINI_GAME_4, MemoryScene.Build);
-        SceneManager.LoadScene(Constants.MINI_GAME_4);
-        run.Frames(3);
+        run = MiniGameBench.Open(Constants.MINI_GAME_4, MemoryScene.Build, MiniGame4Constants.SOUND, MiniGame4Constants.MUSIC);
         MiniGame4UIManager.instance!.OnButton_Play();
         MiniGame4UIManager.instance.OnButton_Hard();
         run.RunFor(MemoryRules.PreviewSeconds(MiniGame4GameManager.GAMEMODE.HARD) + 0.5f);

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using PetHouse.Art.Sounds;
 using PetHouse.Engine;
 using System.Numerics;
 
@@ -22,14 +21,7 @@ public class PaddleFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        run = new HeadlessRunner();
-        Prefs.UseMemory();
-        SoundCatalogue.UseShared(new SoundCatalogue(null));
-        Prefs.SetInt(MiniGame5Constants.SOUND, 0);
-        Prefs.SetInt(MiniGame5Constants.MUSIC, 0);
-        SceneManager.Register(Constants.MINI_GAME_5, PaddleScene.Build);
-        SceneManager.LoadScene(Constants.MINI_GAME_5);
-        run.Frames(3);
+        run = MiniGameBench.Open(Constants.MINI_GAME_5, PaddleScene.Build, MiniGame5Constants.SOUND, MiniGame5Constants.MUSIC);
         MiniGame5UIManager.instance!.OnButton_Play();
         MiniGame5UIManager.instance.OnButton_Ai();
         MiniGame5UIManager.instance.OnButton_Hard();

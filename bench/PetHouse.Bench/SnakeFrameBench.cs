@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using PetHouse.Art.Sounds;
 using PetHouse.Engine;
 using System.Numerics;
 
@@ -21,14 +20,7 @@ public class SnakeFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        run = new HeadlessRunner();
-        Prefs.UseMemory();
-        SoundCatalogue.UseShared(new SoundCatalogue(null));
-        Prefs.SetInt(MiniGame2Constants.SOUND, 0);
-        Prefs.SetInt(MiniGame2Constants.MUSIC, 0);
-        SceneManager.Register(Constants.MINI_GAME_2, SnakeScene.Build);
-        SceneManager.LoadScene(Constants.MINI_GAME_2);
-        run.Frames(3);
+        run = MiniGameBench.Open(Constants.MINI_GAME_2, SnakeScene.Build, MiniGame2Constants.SOUND, MiniGame2Constants.MUSIC);
         MiniGame2UIManager.instance!.OnButton_Play();
         run.Frames(2);
         run.Tap(new Vector2(360, 420));

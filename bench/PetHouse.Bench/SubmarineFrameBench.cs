@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using PetHouse.Art.MiniGames;
-using PetHouse.Art.Sounds;
 using PetHouse.Engine;
 using System.Numerics;
 
@@ -27,15 +26,7 @@ public class SubmarineFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        run = new HeadlessRunner();
-        Prefs.UseMemory();
-        SoundCatalogue.UseShared(new SoundCatalogue(null));
-        Prefs.SetInt("MiniGame1Coin ammount", 0);
-        Prefs.SetInt("MiniGame1SoundEnabled", 0);
-        Prefs.SetInt("MiniGame1MusicEnabled", 0);
-        SceneManager.Register(Constants.MINI_GAME_1, SubmarineScene.Build);
-        SceneManager.LoadScene(Constants.MINI_GAME_1);
-        run.Frames(3);
+        run = MiniGameBench.Open(Constants.MINI_GAME_1, SubmarineScene.Build, "MiniGame1Coin ammount", "MiniGame1SoundEnabled", "MiniGame1MusicEnabled");
         MiniGame1GUIManager.instance!.OnPlayButtonClicked();
         run.Tap(new Vector2(400, 300));
         // Long enough for every pool, the salvos and the pickups to have come round at least once.
