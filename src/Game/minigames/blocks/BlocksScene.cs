@@ -30,10 +30,7 @@ public static class BlocksScene
 
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.orthographicSize = CameraSize;
-        camera.transform.localPosition = new Vector3(0, 0, -10);
-        camera.backgroundColor = Ink.Hex("#7c6cf0");
+        MiniGameCamera.Place(CameraSize, "#7c6cf0");
         var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
         backdrop.sprite = BlocksArt.Backdrop();
         backdrop.sortingOrder = -100;

@@ -16,10 +16,7 @@ public static class MemoryScene
     public static void Build(Scene scene)
     {
         Screen.orientation = ScreenOrientation.LandscapeLeft;
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.orthographicSize = CameraSize;
-        camera.transform.localPosition = new Vector3(0, 0, -10);
-        camera.backgroundColor = Ink.Hex("#2f8f86");
+        MiniGameCamera.Place(CameraSize, "#2f8f86");
         var table = new GameObject("Table").AddComponent<SpriteRenderer>();
         table.sprite = MemoryArt.Table();
         table.sortingOrder = -100;

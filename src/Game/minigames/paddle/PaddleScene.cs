@@ -19,10 +19,7 @@ public static class PaddleScene
     public static void Build(Scene scene)
     {
         Screen.orientation = ScreenOrientation.Portrait;
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.orthographicSize = CameraSize;
-        camera.transform.localPosition = new Vector3(0, 0, -10);
-        camera.backgroundColor = Ink.Hex("#1f9a86");
+        MiniGameCamera.Place(CameraSize, "#1f9a86");
         var back = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
         back.sprite = MiniGameArt.HubBackground();
         back.sortingOrder = -100;

@@ -20,10 +20,7 @@ public static class PuzzleScene
 
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.orthographicSize = CameraSize;
-        camera.transform.localPosition = CameraPosition;
-        camera.backgroundColor = Ink.Hex("#b87a44");
+        MiniGameCamera.Place(CameraSize, "#b87a44", CameraPosition);
         var table = Sprite(null, "Table", PuzzleArt.Table(), -100, new Vector3(CameraPosition.X, CameraPosition.Y, 0));
         table.gameObject.AddComponent<StretchImage>();
 

@@ -24,10 +24,7 @@ public static class SnakeScene
     public static void Build(Scene scene)
     {
         Screen.orientation = ScreenOrientation.LandscapeLeft;
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.orthographicSize = CameraSize;
-        camera.transform.localPosition = CameraPosition;
-        camera.backgroundColor = Ink.Hex("#4f9a3f");
+        MiniGameCamera.Place(CameraSize, "#4f9a3f", CameraPosition);
         var lawn = new GameObject("Lawn").AddComponent<SpriteRenderer>();
         lawn.transform.localPosition = new Vector3(CameraPosition.X, CameraPosition.Y, 0);
         lawn.sprite = SnakeArt.Lawn();

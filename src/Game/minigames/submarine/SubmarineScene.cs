@@ -24,10 +24,7 @@ public static class SubmarineScene
     public static void Build(Scene scene)
     {
         Screen.orientation = ScreenOrientation.LandscapeLeft;
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.orthographicSize = CameraSize;
-        camera.transform.localPosition = new Vector3(0, 0, -10);
-        camera.backgroundColor = Ink.Hex("#1b4f9a");
+        MiniGameCamera.Place(CameraSize, "#1b4f9a");
 
         // The water's colour does not scroll: one picture stretched over the view behind every layer.
         var water = new GameObject("Water");
