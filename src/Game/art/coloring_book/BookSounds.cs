@@ -10,9 +10,7 @@ namespace PetHouse.Art.ColoringBook;
 public static class BookSounds
 {
     private const float Tempo = 96f;
-    private static readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
-    private static readonly object gate = new();
-    private static Dictionary<string, SoundRecipe>? recipes;
+    private static readonly LazySoundSet sounds = new(Write);
 
     public static AudioClip Music => Get("bookMusic");
     public static AudioClip Hint => Get("bookHint");
@@ -20,33 +18,12 @@ public static class BookSounds
     public static AudioClip Eraser => Get("bookEraser");
     public static AudioClip Bucket => Get("bookBucket");
 
-    public static IReadOnlyCollection<string> Names => Recipes.Keys;
+    public static IReadOnlyCollection<string> Names => sounds.Names;
 
-    public static AudioClip Get(string name)
-    {
-        lock (gate)
-        {
-            if (made.TryGetValue(name, out var clip)) return clip;
-            var recipe = Recipes[name];
-            clip = AudioClip.CreateDeferred(name, recipe.FrameCount(DspCanvas.Rate), 1, DspCanvas.Rate, () => recipe.Render(DspCanvas.Rate));
-            clip.loadInBackground = true;
-            clip.LoadAudioDataAsync();
-            made[name] = clip;
-            return clip;
-        }
-    }
+    public static AudioClip Get(string name) => sounds.Get(name);
 
-    private static Dictionary<string, SoundRecipe> Recipes
+    private static void Write(SoundBook book)
     {
-        get
-        {
-            lock (gate) return recipes ??= Build();
-        }
-    }
-
-    private static Dictionary<string, SoundRecipe> Build()
-    {
-        var book = new SoundBook();
         book.Effect("bookHint", 0.16f, c =>
         {
             c.Add(DspInstruments.Marimba(DspNote.Hz("E6"), c.rate, 0.6f), 0.002f, 0.7f);
@@ -71,7 +48,6 @@ public static class BookSounds
             c.Add(DspInstruments.Chime(DspNote.Hz("G5"), c.rate, 0.4f, 0.4f), 0.05f);
         });
         book.Loop("bookMusic", 16 * 60f / Tempo, Tune, 0.45f);
-        return new Dictionary<string, SoundRecipe>(book.Recipes, StringComparer.Ordinal);
     }
 
     private static readonly (string note, float beat)[] melody =

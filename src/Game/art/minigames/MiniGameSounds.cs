@@ -9,9 +9,7 @@ namespace PetHouse.Art.MiniGames;
 public static partial class MiniGameSounds
 {
     private const float SnakeTempo = 128f;
-    private static readonly Dictionary<string, AudioClip> made = new(StringComparer.Ordinal);
-    private static readonly object gate = new();
-    private static Dictionary<string, SoundRecipe>? recipes;
+    private static readonly LazySoundSet sounds = new(Write);
 
     public static AudioClip Button => Get("miniButton");
     public static AudioClip SnakeBite => Get("snakeBite");
@@ -29,33 +27,12 @@ public static partial class MiniGameSounds
     public static AudioClip SubRevive => Get("subRevive");
     public static AudioClip SubMusic => Get("subMusic");
 
-    public static IReadOnlyCollection<string> Names => Recipes.Keys;
+    public static IReadOnlyCollection<string> Names => sounds.Names;
 
-    public static AudioClip Get(string name)
-    {
-        lock (gate)
-        {
-            if (made.TryGetValue(name, out var clip)) return clip;
-            var recipe = Recipes[name];
-            clip = AudioClip.CreateDeferred(name, recipe.FrameCount(DspCanvas.Rate), 1, DspCanvas.Rate, () => recipe.Render(DspCanvas.Rate));
-            clip.loadInBackground = true;
-            clip.LoadAudioDataAsync();
-            made[name] = clip;
-            return clip;
-        }
-    }
+    public static AudioClip Get(string name) => sounds.Get(name);
 
-    private static Dictionary<string, SoundRecipe> Recipes
+    private static void Write(SoundBook book)
     {
-        get
-        {
-            lock (gate) return recipes ??= Build();
-        }
-    }
-
-    private static Dictionary<string, SoundRecipe> Build()
-    {
-        var book = new SoundBook();
         // A light wooden tap for the games' buttons.
         book.Effect("miniButton", 0.18f, c =>
         {
@@ -104,7 +81,6 @@ public static partial class MiniGameSounds
         AddMemorySounds(book);
         AddPaddleSounds(book);
         AddBlocks(book);
-        return new Dictionary<string, SoundRecipe>(book.Recipes, StringComparer.Ordinal);
     }
 
     private const float SubTempo = 112f;
