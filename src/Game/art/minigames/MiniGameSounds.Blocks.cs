@@ -47,13 +47,7 @@ public static partial class MiniGameSounds
     {
         float beat = 60f / BlocksTempo;
         foreach (var (n, b) in blocksTune) c.Add(DspInstruments.Marimba(DspNote.Hz(n), c.rate, 0.7f), b * beat);
-        for (int half = 0; half < 16; half++)
-            for (int k = 0; k < 2; k++)
-                c.Add(DspInstruments.Bass(DspNote.Hz(blocksBass[half]), beat * 0.8f, c.rate, 0.7f), (half * 2 + k) * beat);
-        for (int b = 0; b < 32; b++)
-        {
-            if (b % 2 == 0) c.Add(DspDrums.Kick(c.rate, 0.5f), b * beat);
-            c.Add(DspDrums.HiHat(c.rate, ref c.rng, false, 0.15f), (b + 0.5f) * beat);
-        }
+        ArcadeGroove.BassInPairs(c, blocksBass, beat, 0.7f);
+        ArcadeGroove.KickAndHats(c, beat, 0.5f, 0.15f);
     }
 }

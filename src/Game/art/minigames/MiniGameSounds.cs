@@ -147,14 +147,8 @@ public static partial class MiniGameSounds
         float beat = 60f / SubTempo;
         foreach (var (n, b, len) in subTune)
             c.Add(DspInstruments.Lead(DspNote.Hz(n), len * beat * 0.8f, c.rate, 0.5f, 0.5f), b * beat);
-        for (int half = 0; half < 16; half++)
-            for (int k = 0; k < 2; k++)
-                c.Add(DspInstruments.Bass(DspNote.Hz(subBass[half]), beat * 0.8f, c.rate, 0.8f), (half * 2 + k) * beat);
-        for (int b = 0; b < 32; b++)
-        {
-            if (b % 2 == 0) c.Add(DspDrums.Kick(c.rate, 0.5f), b * beat);
-            c.Add(DspDrums.HiHat(c.rate, ref c.rng, false, 0.15f), (b + 0.5f) * beat);
-        }
+        ArcadeGroove.BassInPairs(c, subBass, beat, 0.8f);
+        ArcadeGroove.KickAndHats(c, beat, 0.5f, 0.15f);
     }
 
     // A perky loop over a walking bass: C - F - G - C, two bars each.
@@ -179,9 +173,7 @@ public static partial class MiniGameSounds
             var (n, b, len) = tune[i];
             c.Add(DspInstruments.Lead(DspNote.Hz(n), len * beat * 0.8f, c.rate, 0.55f, 0.25f), b * beat);
         }
-        for (int half = 0; half < 16; half++)
-            for (int k = 0; k < 2; k++)
-                c.Add(DspInstruments.Bass(DspNote.Hz(bassLine[half]), beat * 0.8f, c.rate, 0.8f), (half * 2 + k) * beat);
+        ArcadeGroove.BassInPairs(c, bassLine, beat, 0.8f);
         for (int b = 0; b < 32; b++)
         {
             if (b % 2 == 0) c.Add(DspDrums.Kick(c.rate, 0.6f), b * beat);
