@@ -30,8 +30,11 @@ public static partial class RoomVisits
         ("scene LivingRoom", "LivingRoom"),
     };
 
-    /// <summary>Frames on each scene: long enough for its steady frames to be counted (the trace takes 240).</summary>
-    private const int FramesPerStep = 330;
+    /// <summary>
+    /// Frames on each scene: long enough for its steady frames to be counted (the trace takes 1080,
+    /// and 510 more when a change to the game was saved in the first stretch).
+    /// </summary>
+    private const int FramesPerStep = 1650;
 
     public readonly record struct Visit(string Room, double Ms, long? SteadyBytes);
 

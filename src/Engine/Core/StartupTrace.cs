@@ -31,10 +31,25 @@ public static class StartupTrace
     {
         if (SceneManager.GetActiveScene().name != steadyScene) { steadyScene = null; return; }
         steadyFramesSeen++;
-        if (steadyFramesSeen == SettleFrames) steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        if (steadyFramesSeen == SettleFrames)
+        {
+            steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
+            steadyStartChanges = Prefs.FramesWithChanges;
+        }
         if (steadyFramesSeen < SettleFrames + SteadyFrames) return;
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - steadyStartBytes) / SteadyFrames;
-        Mark($"scene {steadyScene} steady frames allocate {perFrame} B each on the main thread");
+        // A stretch in which the game changed (a room's energy fell a point, and it was saved and redrawn)
+        // is not steady: measure the next one instead, once.
+        bool changed = Prefs.FramesWithChanges != steadyStartChanges;
+        if (changed && stretchesSkipped < MaxStretchesSkipped)
+        {
+            stretchesSkipped++;
+            steadyFramesSeen = SettleFrames - SkipSettleFrames;
+            return;
+        }
+        string skipped = stretchesSkipped > 0 ? " (after a stretch that saved a change)" : "";
+        string stillChanged = changed ? " (a change was saved in it)" : "";
+        Mark($"scene {steadyScene} steady frames allocate {perFrame} B each on the main thread{skipped}{stillChanged}");
         steadyScene = null;
     }
 
@@ -46,8 +61,12 @@ public static class StartupTrace
         sceneAskedAt = Stopwatch.GetTimestamp();
     }
 
-    // Steady frames of a scene: once it has settled, what the main thread allocates over a stretch of frames.
-    private const int SettleFrames = 120, SteadyFrames = 120;
+    // Steady frames of a scene: what the main thread allocates over 8 s once the scene's opening
+    // touches (the flashes that show what can be used, which start up to 7 s in) are over. Eight
+    // seconds hold every repeating thing of a room: the clock, the advert button, the gift's jumps,
+    // the network probe.
+    private const int SettleFrames = 600, SteadyFrames = 480, SkipSettleFrames = 30, MaxStretchesSkipped = 1;
+    private static int steadyStartChanges, stretchesSkipped;
     private static string? steadyScene;
     private static int steadyFramesSeen;
     private static long steadyStartBytes;
@@ -60,6 +79,7 @@ public static class StartupTrace
             Mark($"scene {sceneAskedFor} drawn {Stopwatch.GetElapsedTime(sceneAskedAt).TotalMilliseconds:F0} ms after it was asked for");
             steadyScene = sceneAskedFor;
             steadyFramesSeen = 0;
+            stretchesSkipped = 0;
             sceneAskedFor = null;
         }
         if (tracing && steadyScene != null) CountSteadyFrame();

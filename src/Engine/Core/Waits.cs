@@ -5,8 +5,18 @@ public abstract class YieldInstruction { }
 
 public sealed class WaitForSeconds : YieldInstruction
 {
-    public readonly float seconds;
+    public float seconds { get; private set; }
     public WaitForSeconds(float seconds) => this.seconds = seconds;
+
+    /// <summary>
+    /// The same wait with a new length. The length is read when the wait is yielded, so a routine
+    /// that waits in a loop for varying times can keep one and make nothing new each time.
+    /// </summary>
+    public WaitForSeconds For(float seconds)
+    {
+        this.seconds = seconds;
+        return this;
+    }
 }
 
 public sealed class WaitForSecondsRealtime : YieldInstruction

@@ -77,6 +77,8 @@ public sealed class ParticleBurst : Behaviour, IWorldDrawable
 
     protected internal override void OnEnable()
     {
+        // Room for every particle now, so the first burst of a scene that is already running allocates nothing.
+        if (particles.Length < maxParticles) Array.Resize(ref particles, maxParticles);
         RenderRegistry.Add(this);
         if (emitOnEnable) Play();
     }

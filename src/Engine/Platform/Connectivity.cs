@@ -35,5 +35,7 @@ public sealed class WebConnectivityProbe : IConnectivityProbe
 /// <summary>A machine that never reaches the network (test runs, and the setting that turns the probe off).</summary>
 public sealed class OfflineProbe : IConnectivityProbe
 {
-    public Task<bool> IsConnectedAsync(string address) => Task.FromResult(false);
+    private static readonly Task<bool> notConnected = Task.FromResult(false);
+
+    public Task<bool> IsConnectedAsync(string address) => notConnected;
 }

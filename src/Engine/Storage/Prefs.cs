@@ -87,9 +87,13 @@ public static class Prefs
     public static void Save() => Write(durable: true);
 
     /// <summary>Writes this frame's changes in one transaction; does nothing when nothing changed.</summary>
+    /// <summary>How many frames so far ended with changes to write: the start-up trace leaves them out of a scene's steady frames.</summary>
+    internal static int FramesWithChanges { get; private set; }
+
     public static void FlushPending()
     {
         if (!current.HasPendingChanges) return;
+        FramesWithChanges++;
         if (WriteProblem != null && Time.frameCount - failedAtFrame is >= 0 and < RetryFrames) return;
         Write(durable: false);
     }

@@ -7,11 +7,22 @@ namespace PetHouse.Engine;
 internal sealed class ShakePath
 {
     private readonly Vector3[] points;
+    private readonly Vector3 strength;
+    private readonly bool scalar;
 
     public ShakePath(Vector3 strength, int vibrato, float duration, bool scalar)
     {
         int n = Math.Max(2, (int)(Math.Max(1, vibrato) * duration));
         points = new Vector3[n + 1];
+        this.strength = strength;
+        this.scalar = scalar;
+        Shuffle();
+    }
+
+    /// <summary>Draws a new random path in place.</summary>
+    public void Shuffle()
+    {
+        int n = points.Length - 1;
         float angle = RandomSource.Range(0f, 360f);
         for (int i = 1; i < n; i++)
         {

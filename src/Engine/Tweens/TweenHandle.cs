@@ -16,19 +16,21 @@ public sealed class TweenHandle
     /// <summary>Move-to on a UI element: <see cref="to"/> is where its pivot should end up on the canvas.</summary>
     internal bool toIsCanvasPoint;
 
-    internal float delayLeft;
+    internal float delay, delayLeft;
     internal Ease ease = Ease.OutQuad;
     internal int loops = 1;
     internal LoopType loopType;
     internal bool unscaled;
     internal Action? onComplete;
 
-    internal readonly int createdFrame;
+    internal int createdFrame;
     internal bool started;
     internal double elapsed;
     internal int completedLoops;
     internal bool killed;
     internal bool completed;
+    /// <summary>On the tween system's list: a killed tween stays there until the end of the frame.</summary>
+    internal bool listed;
 
     internal TweenHandle(TweenKind kind, object? target, float duration)
     {
@@ -50,7 +52,7 @@ public sealed class TweenHandle
     public bool isComplete => completed;
 
     /// <summary>Seconds to wait before starting (game or real time, as the tween's update).</summary>
-    public TweenHandle SetDelay(float seconds) { delayLeft = Math.Max(0f, seconds); return this; }
+    public TweenHandle SetDelay(float seconds) { delay = delayLeft = Math.Max(0f, seconds); return this; }
 
     /// <summary>Default <see cref="Ease.OutQuad"/>.</summary>
     public TweenHandle SetEase(Ease e) { ease = e; return this; }
@@ -71,6 +73,25 @@ public sealed class TweenHandle
 
     /// <summary>Ties the tween to another object: Kill/IsTweening find it by that object, and it ends quietly when that object is destroyed.</summary>
     public TweenHandle SetTarget(object t) { explicitTarget = t; return this; }
+
+    /// <summary>
+    /// Plays a tween that has ended (completed or killed) once more, from its target's value at that
+    /// moment, with the same settings and, for a shake, a new random path: a decoration that repeats
+    /// makes no new tween each time. Completion handlers were used up; give them again with OnComplete.
+    /// A tween still running is left as it is.
+    /// </summary>
+    public TweenHandle Restart()
+    {
+        if (isActive) return this;
+        started = killed = completed = false;
+        elapsed = 0;
+        completedLoops = 0;
+        delayLeft = delay;
+        createdFrame = Time.frameCount;
+        shake?.Shuffle();
+        TweenSystem.instance.Add(this);
+        return this;
+    }
 
     /// <summary>Stops the tween where it is, or first jumps to its end value and calls OnComplete.</summary>
     public void Kill(bool complete = false)

@@ -23,6 +23,8 @@ public sealed class TweenSystem : IEngineSystem
     internal void Add(TweenHandle h)
     {
         if (!EngineLoop.HasSystem(this)) EngineLoop.RegisterSystem(this);
+        if (h.listed) return;
+        h.listed = true;
         running.Add(h);
     }
 
@@ -50,7 +52,10 @@ public sealed class TweenSystem : IEngineSystem
         // Compact in place; tweens added by completion handlers sit past the old count and are kept.
         int w = 0;
         for (int i = 0; i < running.Count; i++)
+        {
             if (running[i].isActive) running[w++] = running[i];
+            else running[i].listed = false;
+        }
         running.RemoveRange(w, running.Count - w);
     }
 
@@ -75,5 +80,11 @@ public sealed class TweenSystem : IEngineSystem
         for (int i = 0; i < running.Count; i++) running[i].killed = true;
     }
 
-    public void Reset() => running.Clear();
+    public void Reset()
+    {
+        // Handles kept by callers must not go on calling themselves active once they are off the list.
+        KillAll();
+        foreach (var h in running) h.listed = false;
+        running.Clear();
+    }
 }

@@ -34,6 +34,7 @@ public partial class AdvertisementManager
     public Texture? texture, sprite;
 
     private ICrossPromotionPlugin crossPromotion = CrossPromotion.Plugin;
+    private TweenHandle? crossPromotionShake;
     private static readonly WaitForSeconds crossPromotionRetry = new(CrossPromotionRetry), crossPromotionCycle = new(CrossPromotionCycle);
 
     public void InitializeCrossPromotion()
@@ -110,7 +111,7 @@ public partial class AdvertisementManager
             var button = buttonCrossPromotion;
             if (button && adList.Count > 0)
             {
-                Tween.ShakeScale(button!.transform, new Vector3(0.1f, 0.1f, 0f), 0.5f);
+                ShakeCrossPromotionButton(button!.transform);
                 if (i >= adList.Count) i = 0;
                 button.gameObject.SetActive(true);
                 currentAd = adList[i];
@@ -119,5 +120,13 @@ public partial class AdvertisementManager
             }
             yield return crossPromotionCycle;
         }
+    }
+
+    /// <summary>One shake each cycle, played again on the same tween while the button stays the same.</summary>
+    private void ShakeCrossPromotionButton(Transform button)
+    {
+        if (crossPromotionShake == null || crossPromotionShake.target != button)
+            crossPromotionShake = Tween.ShakeScale(button, new Vector3(0.1f, 0.1f, 0f), 0.5f);
+        else crossPromotionShake.Restart();
     }
 }

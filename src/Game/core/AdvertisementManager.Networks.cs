@@ -7,6 +7,9 @@ public partial class AdvertisementManager
     public const float ProbeInterval = 7.5f;
 
     private static readonly WaitForSeconds probeWait = new(ProbeInterval);
+    // Kept between probes, so waiting for one makes nothing new every few seconds.
+    private Task<bool>? pendingProbe;
+    private WaitUntil? probeFinished;
 
     /// <summary>The connectivity probes sent so far this run (for the log and tests).</summary>
     public int probesSent { get; private set; }
@@ -87,8 +90,10 @@ public partial class AdvertisementManager
             if (!first) yield return probeWait;
             isThisFirstTimeCheckingForInternet = false;
             probesSent++;
-            var probe = Connectivity.Probe.IsConnectedAsync(probeAddress);
-            yield return new WaitUntil(() => probe.IsCompleted);
+            pendingProbe = Connectivity.Probe.IsConnectedAsync(probeAddress);
+            yield return probeFinished ??= new WaitUntil(() => pendingProbe is not { IsCompleted: false });
+            var probe = pendingProbe!;
+            pendingProbe = null;
             bool connected = probe.Status == TaskStatus.RanToCompletion && probe.Result;
             if (!connected) continue;
             if (!first)

@@ -17,9 +17,17 @@ public class UpdateTime : Behaviour
     private IEnumerator Tick()
     {
         var second = new WaitForSeconds(1f);
+        long shownMinute = -1;
         while (true)
         {
-            if (textTime) textTime!.text = Format(Clock.Now);
+            // The text changes once a minute; making it anew every second would only make garbage.
+            var now = Clock.Now;
+            long minute = now.Ticks / TimeSpan.TicksPerMinute;
+            if (textTime && minute != shownMinute)
+            {
+                textTime!.text = Format(now);
+                shownMinute = minute;
+            }
             yield return second;
         }
     }

@@ -49,6 +49,30 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_wait_given_a_new_length_each_time_waits_that_length_and_allocates_nothing()
+    {
+        var wait = new WaitForSeconds(0f);
+        var resumedAt = new List<double>();
+        IEnumerator Varying()
+        {
+            for (int i = 1; ; i++)
+            {
+                yield return wait.For(i % 2 == 1 ? 0.5f : 1f);
+                if (resumedAt.Count < resumedAt.Capacity) resumedAt.Add(Time.timeAsDouble);
+            }
+        }
+        resumedAt.Capacity = 4;
+        host.StartCoroutine(Varying());
+        double start = Time.timeAsDouble;
+        run.RunFor(3.05f, 0.05f);
+        Assert.Equal(new[] { 0.5, 1.5, 2.0, 3.0 }, resumedAt.Select(t => Math.Round(t - start, 2)));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.RunFor(10f, 0.05f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Game_and_real_time_waits_chained_each_take_their_own_time()
     {
         Time.timeScale = 0.25f;

@@ -254,6 +254,58 @@ public sealed class TweenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_finished_tween_restarts_from_where_its_target_is_now_with_its_delay_and_a_new_shake()
+    {
+        var go = new GameObject("Button");
+        var t = go.transform;
+        var grow = Tween.ScaleTo(t, 2f, 0.5f).SetDelay(0.25f);
+        runner.Frames(60, Dt);
+        Assert.True(grow.isComplete);
+
+        t.localScale = new Vector3(4, 4, 4);
+        Assert.Same(grow, grow.Restart());
+        Assert.True(grow.isActive);
+        runner.Frames(15, Dt); // the delay again: nothing moves yet
+        Assert.Equal(4f, t.localScale.X, 3);
+        runner.Frames(45, Dt);
+        Assert.True(grow.isComplete);
+        Assert.Equal(2f, t.localScale.X, 3);
+
+        // A killed one plays again too; a running one is left alone.
+        var shake = Tween.ShakeScale(t, 0.5f, 0.5f);
+        runner.Frames(6, Dt);
+        var firstPath = t.localScale.X;
+        shake.Kill();
+        t.localScale = Vector3.One * 2;
+        shake.Restart();
+        shake.Restart();
+        Assert.Equal(1, TweenSystem.instance.activeCount);
+        runner.Frames(6, Dt);
+        Assert.NotEqual(firstPath, t.localScale.X);
+        runner.Frames(40, Dt);
+        Assert.Equal(2f, t.localScale.X, 4);
+    }
+
+    [Fact]
+    public void Restarting_a_repeating_shake_allocates_nothing()
+    {
+        var t = new GameObject("Button").transform;
+        var shake = Tween.ShakeScale(t, 0.1f, 0.5f);
+        runner.Frames(40, Dt);
+        shake.Restart();
+        runner.Frames(40, Dt);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            shake.Restart();
+            runner.Frames(40, Dt);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1f, t.localScale.X, 4);
+    }
+
     public enum ShakeKind { Position, UiPosition, Scale, Rotation }
 
     [Theory]

@@ -18,6 +18,8 @@ public abstract class FrameAnimator : Behaviour
     public bool pong;
 
     private bool started;
+    // Kept for every frame, so a running animation allocates nothing.
+    private readonly WaitForSeconds frameWait = new(0f);
 
     public bool isPlaying => bPlaying;
 
@@ -156,7 +158,7 @@ public abstract class FrameAnimator : Behaviour
             }
 
             ShowFrame(animation.sprites[iFrame]);
-            yield return new WaitForSeconds(1f / Math.Max(1, animation.fps));
+            yield return frameWait.For(1f / Math.Max(1, animation.fps));
             bChangingFrame = false;
             if (last) yield break;
             iFrame += pong ? -1 : 1;

@@ -5,6 +5,8 @@ public sealed class ParticleSystemRandomBursts : Behaviour
 {
     public const float BurstSeconds = 3f;
 
+    private static readonly WaitForSeconds burst = new(BurstSeconds);
+    private readonly WaitForSeconds pause = new(0f);
     private ParticleBurst? particles;
 
     protected override void Start()
@@ -17,9 +19,9 @@ public sealed class ParticleSystemRandomBursts : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(RandomSource.Range(10, 15));
+            yield return pause.For(RandomSource.Range(10, 15));
             if (particles) particles!.Play();
-            yield return new WaitForSeconds(BurstSeconds);
+            yield return burst;
             if (particles) particles!.Stop();
         }
     }

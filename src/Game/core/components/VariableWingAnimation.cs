@@ -16,11 +16,14 @@ public sealed class VariableWingAnimation : Behaviour
         StartCoroutine(Choose());
     }
 
+    private static readonly WaitForSeconds driftStep = new(0.1f);
+    private readonly WaitForSeconds nextChoice = new(0f);
+
     private IEnumerator Drift()
     {
         while (true)
         {
-            yield return new WaitForSeconds(0.1f);
+            yield return driftStep;
             if (!anim || anim!.speed == newSpeed) continue;
             anim.speed += anim.speed < newSpeed ? Time.deltaTime : -Time.deltaTime;
         }
@@ -30,7 +33,7 @@ public sealed class VariableWingAnimation : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(newSpeed > 0.8f ? RandomSource.Range(3, 5) : RandomSource.Range(10, 20));
+            yield return nextChoice.For(newSpeed > 0.8f ? RandomSource.Range(3, 5) : RandomSource.Range(10, 20));
             newSpeed = RandomSource.Range(0.1f, 1.5f);
         }
     }

@@ -13,6 +13,9 @@ public sealed class GiftAnimation : Behaviour
     public const string StartTrigger = "Start", IdleTrigger = "Idle", Jump1Trigger = "Jump1", Jump2Trigger = "Jump2";
     public const float JumpStartDelay = 5f, JumpPairGap = 1.25f, JumpPairPause = 6f, VideoPollSeconds = 5f, RestartAfterFirstGift = 5f;
 
+    private static readonly WaitForSecondsRealtime startDelay = new(JumpStartDelay), pairGap = new(JumpPairGap),
+        pairPause = new(JumpPairPause), videoPoll = new(VideoPollSeconds);
+
     public bool canJump;
     private bool secondJump;
     private Animator? anim;
@@ -39,13 +42,13 @@ public sealed class GiftAnimation : Behaviour
     {
         Trigger(StartTrigger);
         canJump = true;
-        yield return new WaitForSecondsRealtime(JumpStartDelay);
+        yield return startDelay;
         while (canJump)
         {
             Jump();
-            yield return new WaitForSecondsRealtime(JumpPairGap);
+            yield return pairGap;
             Jump();
-            yield return new WaitForSecondsRealtime(JumpPairPause);
+            yield return pairPause;
         }
         cycle = null;
     }
@@ -54,7 +57,7 @@ public sealed class GiftAnimation : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSecondsRealtime(VideoPollSeconds);
+            yield return videoPoll;
             var ads = AdvertisementManager.instance;
             if (ads && ads!.IsRewardedVideoReady) break;
         }

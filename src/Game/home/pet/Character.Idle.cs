@@ -46,14 +46,16 @@ public partial class Character
         && !(anim!.IsInTransition(0) && anim.GetAnimatorTransitionInfo(0).anyState);
 
     /// <summary>The idle choices for this moment: four plain ones, and outside the kitchen the needs, a jump and a kiss.</summary>
+    private static readonly string Idle2 = Constants.IDLE + "2", Idle3 = Constants.IDLE + "3", Idle4 = Constants.IDLE + "4", Idle5 = Constants.IDLE + "5";
+
     public void BuildIdleList(List<IdleAnimations> into)
     {
         into.Clear();
         var a = AudioManager.instance ? AudioManager.instance : null;
-        into.Add(new IdleAnimations(Constants.IDLE + "2", a?.idle2));
-        into.Add(new IdleAnimations(Constants.IDLE + "3"));
-        into.Add(new IdleAnimations(Constants.IDLE + "4", a?.idle4));
-        into.Add(new IdleAnimations(Constants.IDLE + "5", a?.idle5));
+        into.Add(new IdleAnimations(Idle2, a?.idle2));
+        into.Add(new IdleAnimations(Idle3));
+        into.Add(new IdleAnimations(Idle4, a?.idle4));
+        into.Add(new IdleAnimations(Idle5, a?.idle5));
         if (sceneName == Constants.KITCHENROOM) return;
         if (Prefs.GetFloat(Constants.KITCHENROOM_ENERGY, 0f) < NeedThreshold) into.Add(new IdleAnimations(Constants.HUNGRY, a?.hunger, HungerText));
         if (Prefs.GetFloat(Constants.LIVINGROOM_ENERGY, 0f) < NeedThreshold) into.Add(new IdleAnimations(Constants.DISSATISFACTION, a?.dissatisfaction, FunText));

@@ -2,8 +2,11 @@ namespace PetHouse;
 
 public partial class Character
 {
-    /// <summary>One choice of the idle picker: a trigger, and maybe a clip and a text for the speech balloon.</summary>
-    public sealed class IdleAnimations
+    /// <summary>
+    /// One choice of the idle picker: a trigger, and maybe a clip and a text for the speech balloon.
+    /// A value, so the list made anew for every idle action allocates nothing.
+    /// </summary>
+    public readonly struct IdleAnimations
     {
         public readonly string animationTrigger;
         public readonly AudioClip? animationSound;

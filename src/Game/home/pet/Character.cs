@@ -73,14 +73,22 @@ public partial class Character : PetController
     {
         if (Prefs.GetInt(Constants.SOUND, 0) != 1) return;
         StopCoroutine(pendingSound);
-        pendingSound = StartCoroutine(PlaySoundAfter(_audioClip, delay));
+        pendingSound = null;
+        // Most clips play at once: no routine is made for them.
+        if (delay > 0f) pendingSound = StartCoroutine(PlaySoundAfter(_audioClip, delay));
+        else PlayNow(_audioClip);
     }
 
     private IEnumerator PlaySoundAfter(AudioClip? clip, float delay)
     {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
+        yield return new WaitForSeconds(delay);
         pendingSound = null;
-        if (!audioSource) yield break;
+        PlayNow(clip);
+    }
+
+    private void PlayNow(AudioClip? clip)
+    {
+        if (!audioSource) return;
         audioSource!.clip = clip;
         audioSource.loop = clip != null && clip.name == "Sleep";
         audioSource.Play();

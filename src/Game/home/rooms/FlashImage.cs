@@ -17,6 +17,8 @@ public class FlashImage : Behaviour
     public const float EarliestStart = 1f, LatestStart = 7f;
     public const float PulseScale = 1.05f, PulseSeconds = 1.5f, PulseUpHold = 0.65f, PulseDownHold = 0.6f;
 
+    private static readonly WaitForSeconds pulseUp = new(PulseUpHold), pulseDown = new(PulseDownHold);
+
     public Graphic? image;
     public SpriteRenderer? sprite;
     /// <summary>The length of one fade.</summary>
@@ -75,9 +77,9 @@ public class FlashImage : Behaviour
         for (int i = 0; i < 2; i++)
         {
             if (MayFlash) Tween.ScaleTo(parent, new Vector3(PulseScale, PulseScale, PulseScale), PulseSeconds);
-            yield return new WaitForSeconds(PulseUpHold);
+            yield return pulseUp;
             if (MayFlash) Tween.ScaleTo(parent, Vector3.One, PulseSeconds);
-            yield return new WaitForSeconds(PulseDownHold);
+            yield return pulseDown;
         }
     }
 

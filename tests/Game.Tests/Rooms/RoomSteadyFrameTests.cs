@@ -1,0 +1,41 @@
+namespace PetHouse.Tests.Rooms;
+
+/// <summary>
+/// A room left alone makes no garbage on the game's thread: the pet's idle actions and their
+/// sounds, the frame animations, the clock, the advert button's shakes, the gift's jumps, the
+/// animals and the network probe all reuse what they made when the room opened.
+/// </summary>
+public class RoomSteadyFrameTests : GameTest
+{
+    public RoomSteadyFrameTests()
+    {
+        Wallet.instance = null;
+        Character.instance = null;
+        BathRoom.instance = null;
+        KitchenRoom.instance = null;
+        Prefs.SetInt(Constants.SOUND, 1);
+        KeepersScene.Build(SceneManager.GetActiveScene());
+        run.Frame();
+        RoomScenes.Register();
+    }
+
+    public static TheoryData<string> Rooms => new(RoomScenes.All);
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_room_left_alone_allocates_nothing_per_frame(string room)
+    {
+        SceneManager.LoadScene(room);
+        // Past the opening flashes, the first idle action and the one-off load of the advert
+        // button's icons, and long enough for every repeating thing to have come round once.
+        run.RunFor(25f);
+        for (int i = 0; i < 60 * 30 && AdvertisementManager.instance!.numberOfAds == 0; i++) run.Frame();
+        run.RunFor(5f);
+        Assert.Equal(room, SceneManager.GetActiveScene().name);
+        Assert.True(AdvertisementManager.instance!.numberOfAds > 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.RunFor(25f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
