@@ -37,6 +37,30 @@ public sealed class ArtDiskCache
         ReadIndex();
     }
 
+    /// <summary>
+    /// The size of a stored picture from its header alone, without reading its pixels; false when it
+    /// is missing or the header or the length is wrong. The checksum is checked when it is loaded.
+    /// </summary>
+    public bool TrySize(string name, out int width, out int height)
+    {
+        width = height = 0;
+        try
+        {
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (file.Read(header) != HeaderSize || !header[..8].SequenceEqual(Magic)) return false;
+            int w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            int h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || file.Length != HeaderSize + (long)w * h * 4) return false;
+            (width, height) = (w, h);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Loads a picture; null when it is missing or fails a check.</summary>
     public ImageData? TryLoad(string name)
     {

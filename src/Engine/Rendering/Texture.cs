@@ -36,6 +36,21 @@ public sealed class Texture
         this.remake = remake;
     }
 
+    /// <summary>A picture whose pixels are read only when first asked for (and let go after upload like any other).</summary>
+    internal static Texture NotLoadedYet(string name, int width, int height, Func<ImageData> load) =>
+        new(name, width, height, load);
+
+    private Texture(string name, int width, int height, Func<ImageData> load)
+    {
+        this.name = name;
+        this.width = width;
+        this.height = height;
+        remake = load;
+        notLoadedYet = true;
+    }
+
+    private bool notLoadedYet;
+
     /// <summary>The pixels; brought back (and then kept) when they were let go after upload.</summary>
     public ImageData image
     {
@@ -45,7 +60,9 @@ public sealed class Texture
             var again = remake!();
             if (again.width != width || again.height != height)
                 throw new InvalidOperationException($"picture \"{name}\" came back at {again.width}x{again.height}, not {width}x{height}");
-            keepPixels = true;
+            // A first read is not a return: only pixels let go after upload and asked for again are kept from then on.
+            if (notLoadedYet) notLoadedYet = false;
+            else keepPixels = true;
             return pixels = again;
         }
     }

@@ -14,6 +14,10 @@ public class RoomSteadyFrameTests : GameTest
         BathRoom.instance = null;
         KitchenRoom.instance = null;
         Prefs.SetInt(Constants.SOUND, 1);
+        // Every room well looked after: the idle actions are the plain ones, the jump and the kiss, each with its
+        // sound. (A need the pet speaks of opens the speech balloon, which is an event, not a steady frame.)
+        foreach (var energy in new[] { Constants.KITCHENROOM_ENERGY, Constants.LIVINGROOM_ENERGY, Constants.BATHROOM_ENERGY, Constants.BEDROOM_ENERGY })
+            Prefs.SetFloat(energy, 100f);
         KeepersScene.Build(SceneManager.GetActiveScene());
         run.Frame();
         RoomScenes.Register();
