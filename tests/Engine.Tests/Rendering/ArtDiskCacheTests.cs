@@ -128,6 +128,41 @@ public sealed class ArtDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void Preparing_pictures_already_on_disk_reads_only_the_pixels_something_draws_from()
+    {
+        TextureCache.UseDiskCache(folder, "v1");
+        TextureCache.PrepareThrough(() =>
+        {
+            TextureCache.Get("bath/tile", () => Picture(2));
+            TextureCache.Get("bath/soap", () => new ImageData(5, 4, new Color32(9, 9, 9, 255)));
+        });
+        TextureCache.Reset();
+
+        // The next launch: the soap is only looked at, the tile is drawn from; the tile's file has gone bad meanwhile.
+        TextureCache.UseDiskCache(folder, "v1");
+        var cache = new ArtDiskCache(folder, "v1");
+        var tileFile = cache.FileOf("bath/tile");
+        var bytes = File.ReadAllBytes(tileFile);
+        bytes[^1] ^= 0x40;
+        File.WriteAllBytes(tileFile, bytes);
+        Texture? soap = null;
+        int tileDraws = 0;
+        ImageData? tilePixels = null;
+        TextureCache.PrepareThrough(() =>
+        {
+            soap = TextureCache.Get("bath/soap", () => throw new InvalidOperationException("drawn although it was on disk"));
+            tilePixels = TextureCache.Get("bath/tile", () => { tileDraws++; return Picture(3); }).image;
+        });
+
+        Assert.False(soap!.HasPixelsInMemory);
+        Assert.Equal((5, 4), (soap.width, soap.height));
+        Assert.Equal(new Color32(9, 9, 9, 255), soap.image.GetPixel(4, 3));
+        Assert.True(soap.CanComeBack);
+        Assert.Equal(1, tileDraws);
+        Assert.Equal(Picture(3).pixels, tilePixels!.pixels);
+    }
+
+    [Fact]
     public void Pictures_warmed_on_a_worker_are_not_taken_for_the_scene_on_screen()
     {
         using var run = new HeadlessRunner();
