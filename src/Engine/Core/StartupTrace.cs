@@ -24,7 +24,7 @@ public static class StartupTrace
 
     public static void Mark(string what)
     {
-        if (tracing) Console.Error.WriteLine($"startup {SinceProcessStartMs,7:F0} ms {Environment.WorkingSet >> 20,4} MiB  {what}");
+        if (tracing) Console.Error.WriteLine($"startup {SinceProcessStartMs,7:F0} ms {Environment.WorkingSet >> 20,4} MiB (managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20,3} MiB)  {what}");
     }
 
     private static void CountSteadyFrame()

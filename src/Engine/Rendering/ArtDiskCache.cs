@@ -46,12 +46,32 @@ public sealed class ArtDiskCache
         width = height = 0;
         try
         {
-            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1);
-            Span<byte> header = stackalloc byte[HeaderSize];
-            if (file.Read(header) != HeaderSize || !header[..8].SequenceEqual(Magic)) return false;
-            int w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-            int h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
-            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || file.Length != HeaderSize + (long)w * h * 4) return false;
+            using var file = Open(name);
+            if (!ReadHeader(file, out width, out height, out _)) return false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether a stored picture passes every check, its checksum too, read in small pieces so that
+    /// nothing of its size is allocated; its size when it does.
+    /// </summary>
+    public bool TryCheck(string name, out int width, out int height)
+    {
+        width = height = 0;
+        try
+        {
+            using var file = Open(name);
+            if (!ReadHeader(file, out int w, out int h, out ulong expected)) return false;
+            var hash = new System.IO.Hashing.XxHash3();
+            Span<byte> piece = stackalloc byte[16 * 1024];
+            int read;
+            while ((read = file.Read(piece)) > 0) hash.Append(piece[..read]);
+            if (hash.GetCurrentHashAsUInt64() != expected) return false;
             (width, height) = (w, h);
             return true;
         }
@@ -64,28 +84,59 @@ public sealed class ArtDiskCache
     /// <summary>Loads a picture; null when it is missing or fails a check.</summary>
     public ImageData? TryLoad(string name)
     {
-        var path = PathOf(name);
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            Span<byte> header = stackalloc byte[HeaderSize];
-            if (file.Read(header) != HeaderSize || !header[..8].SequenceEqual(Magic)) return null;
-            int w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-            int h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
-            ulong expected = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
+            using var file = Open(name);
             // Sizes are checked before anything is allocated for them.
-            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) return null;
-            if (file.Length != HeaderSize + (long)w * h * 4) return null;
+            if (!ReadHeader(file, out int w, out int h, out ulong expected)) return null;
             var pixels = new Color32[w * h];
-            var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
-            file.ReadExactly(bytes);
-            if (Checksum(bytes) != expected) return null;
-            return new ImageData(w, h, pixels);
+            return ReadPixels(file, pixels, expected) ? new ImageData(w, h, pixels) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// Reads a picture of exactly <paramref name="width"/> by <paramref name="height"/> into
+    /// <paramref name="into"/> (a reused buffer, so loading for the GPU makes no garbage); false when
+    /// it is missing, of another size or fails a check, and then the buffer's content is undefined.
+    /// </summary>
+    public bool TryLoadInto(string name, int width, int height, Span<Color32> into)
+    {
+        try
+        {
+            using var file = Open(name);
+            if (!ReadHeader(file, out int w, out int h, out ulong expected) || w != width || h != height || into.Length < w * h) return false;
+            return ReadPixels(file, into[..(w * h)], expected);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
+        {
+            return false;
+        }
+    }
+
+    private FileStream Open(string name) =>
+        new(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+
+    private static bool ReadHeader(FileStream file, out int w, out int h, out ulong checksum)
+    {
+        w = h = 0;
+        checksum = 0;
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (file.Read(header) != HeaderSize || !header[..8].SequenceEqual(Magic)) return false;
+        w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+        checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
+        return w > 0 && h > 0 && w <= MaxSide && h <= MaxSide && file.Length == HeaderSize + (long)w * h * 4;
+    }
+
+    private static bool ReadPixels(FileStream file, Span<Color32> pixels, ulong expected)
+    {
+        var bytes = MemoryMarshal.AsBytes(pixels);
+        file.ReadExactly(bytes);
+        return Checksum(bytes) == expected;
     }
 
     /// <summary>

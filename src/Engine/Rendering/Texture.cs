@@ -36,9 +36,16 @@ public sealed class Texture
         this.remake = remake;
     }
 
-    /// <summary>A picture whose pixels are read only when first asked for (and let go after upload like any other).</summary>
-    internal static Texture NotLoadedYet(string name, int width, int height, Func<ImageData> load) =>
-        new(name, width, height, load);
+    /// <summary>Reads a stored picture's pixels into a buffer of the backend's; false when they cannot be had so.</summary>
+    internal delegate bool PixelReader(Span<Color32> into);
+
+    /// <summary>
+    /// A picture whose pixels are read only when first asked for, and let go after upload like any
+    /// other. With <paramref name="readInto"/> a backend reads them straight into a buffer of its own
+    /// for the upload, so they never become an array of their own.
+    /// </summary>
+    internal static Texture NotLoadedYet(string name, int width, int height, Func<ImageData> load, PixelReader? readInto = null) =>
+        new(name, width, height, load) { readInto = readInto };
 
     private Texture(string name, int width, int height, Func<ImageData> load)
     {
@@ -50,6 +57,14 @@ public sealed class Texture
     }
 
     private bool notLoadedYet;
+    private PixelReader? readInto;
+
+    /// <summary>
+    /// For an upload: fills <paramref name="into"/> with the stored pixels when they are not in memory
+    /// and can be read straight from their store; false otherwise (then use <see cref="image"/>).
+    /// </summary>
+    internal bool TryReadStoredPixels(Span<Color32> into) =>
+        pixels == null && readInto != null && !keepPixels && into.Length >= width * height && readInto(into[..(width * height)]);
 
     /// <summary>The pixels; brought back (and then kept) when they were let go after upload.</summary>
     public ImageData image

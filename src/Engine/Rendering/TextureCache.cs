@@ -181,7 +181,8 @@ public static class TextureCache
         {
             // A picture the scene on screen still uses (the HUD's, the pet's) is the same picture here.
             if (TakeBack(name) != null) continue;
-            var lazy = new Lazy<Texture?>(() => d.TryLoad(name) is ImageData image ? new Texture(name, image, () => Reload(name)) : null,
+            // Checked whole here, since only the scene knows how to draw a picture that went bad.
+            var lazy = new Lazy<Texture?>(() => d.TryCheck(name, out int w, out int h) ? FromDisk(d, name, w, h, () => Reload(name)) : null,
                 LazyThreadSafetyMode.ExecutionAndPublication);
             // Whoever asks first supplies the recipe; until then the picture can only come from disk.
             if (cache.TryAdd(name, lazy)) fromDisk.Add(lazy);
@@ -241,6 +242,14 @@ public static class TextureCache
             if (d.Contains(name)) cache.TryRemove(name, out _);
     }
 
+    /// <summary>
+    /// A picture on disk, known by its size: the GPU upload reads its pixels straight into the
+    /// backend's buffer, so loading a scene leaves no pixel arrays behind for the collector; whoever
+    /// reads the pixels themselves loads them then.
+    /// </summary>
+    private static Texture FromDisk(ArtDiskCache d, string name, int width, int height, Func<ImageData> remake) =>
+        Texture.NotLoadedYet(name, width, height, remake, into => d.TryLoadInto(name, width, height, into));
+
     private static Texture Make(string name, Func<ImageData> draw)
     {
         if (letGo.TryRemove(name, out var weak) && weak.TryGetTarget(out var alive)) return alive;
@@ -251,7 +260,7 @@ public static class TextureCache
         later?.Add(name);
         // Only getting the picture onto disk, and it is there: its pixels are read if something drawn here reads them.
         if (later != null && d.TrySize(name, out int width, out int height)) return Texture.NotLoadedYet(name, width, height, remake);
-        if (d.TryLoad(name) is ImageData cached) return new Texture(name, cached, remake);
+        if (d.TrySize(name, out width, out height)) return FromDisk(d, name, width, height, remake);
         var image = draw();
         // Made only for later: written now, since it is let go of as soon as the drawing is done.
         if (later != null) d.Save(name, image);

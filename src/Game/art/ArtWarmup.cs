@@ -76,6 +76,7 @@ public static class ArtWarmup
                 // The kitchen's table shows foods from the whole catalogue.
                 _ = InventoryFoodList.Shared;
                 PetAnimatorController.Get(Constants.SLEEPING_IDLE);
+                StartupTrace.Mark("every room's pictures on disk");
             }, TaskScheduler.Default);
         }
     }

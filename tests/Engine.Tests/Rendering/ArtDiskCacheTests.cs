@@ -162,6 +162,50 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.Equal(Picture(3).pixels, tilePixels!.pixels);
     }
 
+    public enum Asked { ByTheScene, ByAPrefetch }
+
+    [Theory]
+    [InlineData(Asked.ByTheScene)]
+    [InlineData(Asked.ByAPrefetch)]
+    public void A_picture_from_disk_goes_to_the_gpu_through_the_backends_buffer_without_an_array_of_its_own(Asked how)
+    {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Bath", _ => { });
+        SceneManager.LoadScene("Bath");
+        run.Frame();
+        TextureCache.UseDiskCache(folder, "v1");
+        TextureCache.Get("bath/tile", () => Picture(2));
+        TextureCache.Reset();
+
+        TextureCache.UseDiskCache(folder, "v1");
+        if (how == Asked.ByAPrefetch) TextureCache.PrefetchScene("Bath");
+        var tile = TextureCache.Get("bath/tile", () => throw new InvalidOperationException("drawn although it was on disk"));
+        Assert.False(tile.HasPixelsInMemory);
+        var buffer = new Color32[10];
+        Assert.True(tile.TryReadStoredPixels(buffer));
+        Assert.Equal(Picture(2).pixels, buffer[..6]);
+        Assert.False(tile.HasPixelsInMemory);
+        Assert.False(tile.TryReadStoredPixels(new Color32[5]));
+    }
+
+    [Fact]
+    public void A_picture_that_went_bad_on_disk_after_its_size_was_read_is_drawn_anew()
+    {
+        TextureCache.UseDiskCache(folder, "v1");
+        TextureCache.Get("bath/tile", () => Picture(2));
+        TextureCache.Reset();
+
+        TextureCache.UseDiskCache(folder, "v1");
+        var tile = TextureCache.Get("bath/tile", () => Picture(5));
+        var file = new ArtDiskCache(folder, "v1").FileOf("bath/tile");
+        var bytes = File.ReadAllBytes(file);
+        bytes[^2] ^= 0x01;
+        File.WriteAllBytes(file, bytes);
+
+        Assert.False(tile.TryReadStoredPixels(new Color32[6]));
+        Assert.Equal(Picture(5).pixels, tile.image.pixels);
+    }
+
     [Fact]
     public void Pictures_warmed_on_a_worker_are_not_taken_for_the_scene_on_screen()
     {

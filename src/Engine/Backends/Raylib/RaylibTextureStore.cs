@@ -35,7 +35,7 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
             if (texture.gpuVersion != texture.version) Refresh(texture, gpu);
             return gpu.texture;
         }
-        gpu = new GpuTexture { owner = this, texture = Upload(texture.image) };
+        gpu = new GpuTexture { owner = this, texture = Upload(texture) };
         texture.gpuHandle = gpu;
         texture.gpuVersion = texture.version;
         texture.Uploaded();
@@ -60,12 +60,27 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
         texture.Uploaded();
     }
 
-    private Texture2D Upload(ImageData image)
+    /// <summary>A picture stored on disk is read straight into the scratch buffer; others come from their pixels.</summary>
+    private Texture2D Upload(Texture texture)
     {
-        var pixels = Premultiplied(image);
+        int n = texture.width * texture.height;
+        if (scratch.Length < n) scratch = new Color32[n];
+        var area = scratch.AsSpan(0, n);
+        if (texture.TryReadStoredPixels(area))
+        {
+            Premultiply(area, area);
+            return Upload(scratch, texture.width, texture.height);
+        }
+        return Upload(texture.image);
+    }
+
+    private Texture2D Upload(ImageData image) => Upload(Premultiplied(image), image.width, image.height);
+
+    private Texture2D Upload(Color32[] pixels, int width, int height)
+    {
         uint id;
-        fixed (Color32* p = pixels) id = Rlgl.LoadTexture(p, image.width, image.height, PixelFormat.UncompressedR8G8B8A8, 1);
-        var t = new Texture2D { Id = id, Width = image.width, Height = image.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        fixed (Color32* p = pixels) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var t = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         // Clamp so bilinear filtering at an edge never picks up texels from the opposite edge.
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
