@@ -56,31 +56,6 @@ public sealed class ArtDiskCache
         }
     }
 
-    /// <summary>
-    /// Whether a stored picture passes every check, its checksum too, read in small pieces so that
-    /// nothing of its size is allocated; its size when it does.
-    /// </summary>
-    public bool TryCheck(string name, out int width, out int height)
-    {
-        width = height = 0;
-        try
-        {
-            using var file = Open(name);
-            if (!ReadHeader(file, out int w, out int h, out ulong expected)) return false;
-            var hash = new System.IO.Hashing.XxHash3();
-            Span<byte> piece = stackalloc byte[16 * 1024];
-            int read;
-            while ((read = file.Read(piece)) > 0) hash.Append(piece[..read]);
-            if (hash.GetCurrentHashAsUInt64() != expected) return false;
-            (width, height) = (w, h);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>Loads a picture; null when it is missing or fails a check.</summary>
     public ImageData? TryLoad(string name)
     {

@@ -9,7 +9,9 @@ namespace PetHouse.Engine;
 public sealed class Texture
 {
     private ImageData? pixels;
-    private readonly Func<ImageData>? remake;
+    private Func<ImageData>? remake;
+    // Loaded ahead from disk, before anyone said how to draw it should the file turn out bad.
+    private volatile bool waitsForDrawing;
 
     public string name { get; }
     public int width { get; private set; }
@@ -57,6 +59,22 @@ public sealed class Texture
     }
 
     private bool notLoadedYet;
+
+    /// <summary>Marks a picture loaded ahead: the first to ask for it with a drawing supplies the way back.</summary>
+    internal Texture WaitingForDrawing()
+    {
+        waitsForDrawing = true;
+        return this;
+    }
+
+    internal bool IsWaitingForDrawing => waitsForDrawing;
+
+    /// <summary>Takes <paramref name="makeAgain"/> as the way back for a picture that was waiting for one.</summary>
+    internal void TakeDrawing(Func<ImageData> makeAgain)
+    {
+        remake = makeAgain;
+        waitsForDrawing = false;
+    }
     private PixelReader? readInto;
 
     /// <summary>

@@ -51,6 +51,7 @@ public static class TextureCache
                 continue;
             }
             RecordUse(name);
+            if (texture.IsWaitingForDrawing) texture.TakeDrawing(() => Reload(name, draw));
             return texture;
         }
     }
@@ -181,8 +182,7 @@ public static class TextureCache
         {
             // A picture the scene on screen still uses (the HUD's, the pet's) is the same picture here.
             if (TakeBack(name) != null) continue;
-            // Checked whole here, since only the scene knows how to draw a picture that went bad.
-            var lazy = new Lazy<Texture?>(() => d.TryCheck(name, out int w, out int h) ? FromDisk(d, name, w, h, () => Reload(name)) : null,
+            var lazy = new Lazy<Texture?>(() => d.TrySize(name, out int w, out int h) ? FromDisk(d, name, w, h, () => Reload(name)).WaitingForDrawing() : null,
                 LazyThreadSafetyMode.ExecutionAndPublication);
             // Whoever asks first supplies the recipe; until then the picture can only come from disk.
             if (cache.TryAdd(name, lazy)) fromDisk.Add(lazy);
@@ -267,6 +267,9 @@ public static class TextureCache
         else pendingWrites.Add(Task.Run(() => d.Save(name, image)));
         return new Texture(name, image, remake);
     }
+
+    /// <summary>From disk, or drawn anew when the file is gone or bad.</summary>
+    private static ImageData Reload(string name, Func<ImageData> draw) => disk?.TryLoad(name) ?? draw();
 
     private static ImageData Reload(string name)
     {

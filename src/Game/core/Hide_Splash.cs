@@ -174,6 +174,7 @@ public class Hide_Splash : Behaviour
         // The next scene is built now, behind the splash, and only switched to on Next.
         nextScene = SceneManager.LoadSceneAsync(NextScene());
         nextScene.allowSceneActivation = false;
+        StartCoroutine(UploadNextSceneOnceBuilt(nextScene));
         if (loadingImage) Tween.ScaleTo(loadingImage!.transform, Vector3.Zero, 0.25f);
         if (btnNext) Tween.ScaleTo(btnNext!.transform, Vector3.One, 0.25f).SetEase(Ease.OutBack);
         IsNextShown = true;
@@ -185,6 +186,16 @@ public class Hide_Splash : Behaviour
         var house = ArtWarmup.FirstScenes;
         yield return new WaitUntil(() => house.IsCompleted);
         TextureCache.StartUploadingAhead(room);
+    }
+
+    /// <summary>
+    /// The scene built behind the splash asked for its pictures as it was made; they go to the GPU over
+    /// the splash's frames too, so that Next shows the room without loading anything in its first frame.
+    /// </summary>
+    private static IEnumerator UploadNextSceneOnceBuilt(AsyncOperation next)
+    {
+        yield return new WaitUntil(() => next.progress >= 0.9f);
+        TextureCache.StartUploadingAhead(NextScene());
     }
 
     public void OnButton_Hint()
