@@ -188,14 +188,21 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.False(tile.TryReadStoredPixels(new Color32[5]));
     }
 
-    [Fact]
-    public void A_picture_that_went_bad_on_disk_after_its_size_was_read_is_drawn_anew()
+    [Theory]
+    [InlineData(Asked.ByTheScene)]
+    [InlineData(Asked.ByAPrefetch)]
+    public void A_picture_that_went_bad_on_disk_after_its_size_was_read_is_drawn_anew(Asked how)
     {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Bath", _ => { });
+        SceneManager.LoadScene("Bath");
+        run.Frame();
         TextureCache.UseDiskCache(folder, "v1");
         TextureCache.Get("bath/tile", () => Picture(2));
         TextureCache.Reset();
 
         TextureCache.UseDiskCache(folder, "v1");
+        if (how == Asked.ByAPrefetch) TextureCache.PrefetchScene("Bath");
         var tile = TextureCache.Get("bath/tile", () => Picture(5));
         var file = new ArtDiskCache(folder, "v1").FileOf("bath/tile");
         var bytes = File.ReadAllBytes(file);
