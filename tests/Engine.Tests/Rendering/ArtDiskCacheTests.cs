@@ -164,12 +164,10 @@ public sealed class ArtDiskCacheTests : IDisposable
 
     public enum Asked { ByTheScene, ByAPrefetch }
 
-    [Theory]
-    [InlineData(Asked.ByTheScene)]
-    [InlineData(Asked.ByAPrefetch)]
-    public void A_picture_from_disk_goes_to_the_gpu_through_the_backends_buffer_without_an_array_of_its_own(Asked how)
+    /// <summary>The bath scene drew its tile at an earlier launch; this one starts, the tile maybe prefetched.</summary>
+    private HeadlessRunner TileOnDiskAtTheNextLaunch(Asked how)
     {
-        using var run = new HeadlessRunner();
+        var run = new HeadlessRunner();
         SceneManager.Register("Bath", _ => { });
         SceneManager.LoadScene("Bath");
         run.Frame();
@@ -179,6 +177,15 @@ public sealed class ArtDiskCacheTests : IDisposable
 
         TextureCache.UseDiskCache(folder, "v1");
         if (how == Asked.ByAPrefetch) TextureCache.PrefetchScene("Bath");
+        return run;
+    }
+
+    [Theory]
+    [InlineData(Asked.ByTheScene)]
+    [InlineData(Asked.ByAPrefetch)]
+    public void A_picture_from_disk_goes_to_the_gpu_through_the_backends_buffer_without_an_array_of_its_own(Asked how)
+    {
+        using var run = TileOnDiskAtTheNextLaunch(how);
         var tile = TextureCache.Get("bath/tile", () => throw new InvalidOperationException("drawn although it was on disk"));
         Assert.False(tile.HasPixelsInMemory);
         var buffer = new Color32[10];
@@ -193,16 +200,7 @@ public sealed class ArtDiskCacheTests : IDisposable
     [InlineData(Asked.ByAPrefetch)]
     public void A_picture_that_went_bad_on_disk_after_its_size_was_read_is_drawn_anew(Asked how)
     {
-        using var run = new HeadlessRunner();
-        SceneManager.Register("Bath", _ => { });
-        SceneManager.LoadScene("Bath");
-        run.Frame();
-        TextureCache.UseDiskCache(folder, "v1");
-        TextureCache.Get("bath/tile", () => Picture(2));
-        TextureCache.Reset();
-
-        TextureCache.UseDiskCache(folder, "v1");
-        if (how == Asked.ByAPrefetch) TextureCache.PrefetchScene("Bath");
+        using var run = TileOnDiskAtTheNextLaunch(how);
         var tile = TextureCache.Get("bath/tile", () => Picture(5));
         var file = new ArtDiskCache(folder, "v1").FileOf("bath/tile");
         var bytes = File.ReadAllBytes(file);
