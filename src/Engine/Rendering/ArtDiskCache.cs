@@ -47,8 +47,7 @@ public sealed class ArtDiskCache
         try
         {
             using var file = Open(name);
-            if (!ReadHeader(file, out width, out height, out _)) return false;
-            return true;
+            return ReadHeader(file, out width, out height, out _);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

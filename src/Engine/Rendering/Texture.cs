@@ -10,6 +10,10 @@ public sealed class Texture
 {
     private ImageData? pixels;
     private Func<ImageData>? remake;
+    // Made without its pixels: the first read of them is a load, not a return after upload.
+    private bool notLoadedYet;
+    // Reads the stored pixels straight into a backend's upload buffer.
+    private PixelReader? readInto;
     // Loaded ahead from disk, before anyone said how to draw it should the file turn out bad.
     private volatile bool waitsForDrawing;
 
@@ -46,7 +50,7 @@ public sealed class Texture
     /// other. With <paramref name="readInto"/> a backend reads them straight into a buffer of its own
     /// for the upload, so they never become an array of their own.
     /// </summary>
-    internal static Texture NotLoadedYet(string name, int width, int height, Func<ImageData> load, PixelReader? readInto = null) =>
+    internal static Texture NotLoadedYet(string name, int width, int height, Func<ImageData> load, PixelReader readInto) =>
         new(name, width, height, load) { readInto = readInto };
 
     private Texture(string name, int width, int height, Func<ImageData> load)
@@ -57,8 +61,6 @@ public sealed class Texture
         remake = load;
         notLoadedYet = true;
     }
-
-    private bool notLoadedYet;
 
     /// <summary>Marks a picture loaded ahead: the first to ask for it with a drawing supplies the way back.</summary>
     internal Texture WaitingForDrawing()
@@ -75,7 +77,6 @@ public sealed class Texture
         remake = makeAgain;
         waitsForDrawing = false;
     }
-    private PixelReader? readInto;
 
     /// <summary>
     /// For an upload: fills <paramref name="into"/> with the stored pixels when they are not in memory

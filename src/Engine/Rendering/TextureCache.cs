@@ -258,9 +258,8 @@ public static class TextureCache
         Func<ImageData> remake = () => d.TryLoad(name) ?? draw();
         var later = madeForLater;
         later?.Add(name);
-        // Only getting the picture onto disk, and it is there: its pixels are read if something drawn here reads them.
-        if (later != null && d.TrySize(name, out int width, out int height)) return Texture.NotLoadedYet(name, width, height, remake);
-        if (d.TrySize(name, out width, out height)) return FromDisk(d, name, width, height, remake);
+        // On disk already: its pixels are read when it is uploaded or something drawn from it reads them.
+        if (d.TrySize(name, out int width, out int height)) return FromDisk(d, name, width, height, remake);
         var image = draw();
         // Made only for later: written now, since it is let go of as soon as the drawing is done.
         if (later != null) d.Save(name, image);

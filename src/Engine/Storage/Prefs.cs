@@ -86,10 +86,10 @@ public static class Prefs
     /// <summary>Writes every change and returns once it is on disk; on failure the changes wait for a later frame.</summary>
     public static void Save() => Write(durable: true);
 
-    /// <summary>Writes this frame's changes in one transaction; does nothing when nothing changed.</summary>
     /// <summary>How many frames so far ended with changes to write: the start-up trace leaves them out of a scene's steady frames.</summary>
     internal static int FramesWithChanges { get; private set; }
 
+    /// <summary>Writes this frame's changes in one transaction; does nothing when nothing changed.</summary>
     public static void FlushPending()
     {
         if (!current.HasPendingChanges) return;

@@ -91,9 +91,8 @@ public partial class AdvertisementManager
             isThisFirstTimeCheckingForInternet = false;
             probesSent++;
             pendingProbe = Connectivity.Probe.IsConnectedAsync(probeAddress);
-            yield return probeFinished ??= new WaitUntil(() => pendingProbe is not { IsCompleted: false });
-            var probe = pendingProbe!;
-            pendingProbe = null;
+            yield return probeFinished ??= new WaitUntil(() => pendingProbe!.IsCompleted);
+            var probe = pendingProbe;
             bool connected = probe.Status == TaskStatus.RanToCompletion && probe.Result;
             if (!connected) continue;
             if (!first)

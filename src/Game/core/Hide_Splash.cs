@@ -163,7 +163,6 @@ public class Hide_Splash : Behaviour
         yield return null;
         var room = HouseRoom();
         ArtWarmup.StartHouse(room);
-        StartCoroutine(UploadHouseWhenReady(room));
         yield return spinnerDelay;
         if (loadingImage)
         {
@@ -174,27 +173,20 @@ public class Hide_Splash : Behaviour
         // The next scene is built now, behind the splash, and only switched to on Next.
         nextScene = SceneManager.LoadSceneAsync(NextScene());
         nextScene.allowSceneActivation = false;
-        StartCoroutine(UploadNextSceneOnceBuilt(nextScene));
+        StartCoroutine(UploadNextSceneWhenReady(nextScene));
         if (loadingImage) Tween.ScaleTo(loadingImage!.transform, Vector3.Zero, 0.25f);
         if (btnNext) Tween.ScaleTo(btnNext!.transform, Vector3.One, 0.25f).SetEase(Ease.OutBack);
         IsNextShown = true;
     }
 
-    /// <summary>Once the house's pictures are made, they go to the GPU over the splash's frames rather than in the room's first one.</summary>
-    private static IEnumerator UploadHouseWhenReady(string room)
+    /// <summary>
+    /// Once the house's pictures are made and the scene behind the splash is built (it asked for its
+    /// pictures as it was made), they go to the GPU over the splash's frames rather than in its first one.
+    /// </summary>
+    private static IEnumerator UploadNextSceneWhenReady(AsyncOperation next)
     {
         var house = ArtWarmup.FirstScenes;
-        yield return new WaitUntil(() => house.IsCompleted);
-        TextureCache.StartUploadingAhead(room);
-    }
-
-    /// <summary>
-    /// The scene built behind the splash asked for its pictures as it was made; they go to the GPU over
-    /// the splash's frames too, so that Next shows the room without loading anything in its first frame.
-    /// </summary>
-    private static IEnumerator UploadNextSceneOnceBuilt(AsyncOperation next)
-    {
-        yield return new WaitUntil(() => next.progress >= 0.9f);
+        yield return new WaitUntil(() => house.IsCompleted && next.progress >= 0.9f);
         TextureCache.StartUploadingAhead(NextScene());
     }
 

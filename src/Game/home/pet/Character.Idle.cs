@@ -45,9 +45,9 @@ public partial class Character
         && canAnimateIdle
         && !(anim!.IsInTransition(0) && anim.GetAnimatorTransitionInfo(0).anyState);
 
-    /// <summary>The idle choices for this moment: four plain ones, and outside the kitchen the needs, a jump and a kiss.</summary>
     private static readonly string Idle2 = Constants.IDLE + "2", Idle3 = Constants.IDLE + "3", Idle4 = Constants.IDLE + "4", Idle5 = Constants.IDLE + "5";
 
+    /// <summary>The idle choices for this moment: four plain ones, and outside the kitchen the needs, a jump and a kiss.</summary>
     public void BuildIdleList(List<IdleAnimations> into)
     {
         into.Clear();
