@@ -54,6 +54,7 @@ public class ActivityWindowTests
     public void Each_activity_room_pays_coins_and_fills_its_bar_and_the_pet_falls_asleep_in_a_dark_room()
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
+        var started = DateTime.UtcNow;
         using var run = GameProcess.Run(new[] { "--seed", "5" }, Script, Timeout, data => GameProcess.Seed(data, s =>
         {
             foreach (var room in new[] { Constants.GYMROOM, Constants.PLAYGROUNDROOM, Constants.STAGEROOM })
@@ -71,11 +72,14 @@ public class ActivityWindowTests
             Assert.True(Differing(before, after, TileBar(tile)) > 60, $"the {room}'s bar did not grow\n{run.Describe()}");
         }
 
+        // The energies keep falling with real time (a point a minute in these two rooms), so a run
+        // slowed by a busy machine may have lost a point or two before the activity paid.
+        float fallen = (float)Math.Floor((DateTime.UtcNow - started).TotalMinutes);
         using (var store = PrefsStore.Open(run.DataDir))
         {
             Assert.Equal(15, store.GetInt(Constants.COINS, -1));
-            Assert.InRange(store.GetFloat(Constants.GYMROOM_ENERGY, 0f), 55f, 59f);
-            Assert.InRange(store.GetFloat(Constants.PLAYGROUNDROOM_ENERGY, 0f), 45f, 49f);
+            Assert.InRange(store.GetFloat(Constants.GYMROOM_ENERGY, 0f), 55f - fallen, 59f);
+            Assert.InRange(store.GetFloat(Constants.PLAYGROUNDROOM_ENERGY, 0f), 45f - fallen, 49f);
             Assert.InRange(store.GetFloat(Constants.STAGEROOM_ENERGY, 0f), 55f, 78f);
             Assert.Equal(1, store.GetInt(Constants.IS_SLEEPING, 0));
         }
