@@ -5,7 +5,7 @@ namespace PetHouse.Engine;
 
 /// <summary>
 /// Turns a track's property name into a live channel on the target object. Built-ins cover the
-/// transform, the rect transform, the sprite renderer and the active flag; <see cref="Register"/>
+/// transform, the rect transform, the sprite renderer, the active flag and the UI's fades; <see cref="Register"/>
 /// adds or overrides names (a UI module can register its own); anything else of the form
 /// "Type.member" or "Type.member.channel" is reached by reflection, compiled once per binding so
 /// writing it each frame does not allocate.
@@ -39,6 +39,11 @@ public static class AnimationBindings
             case AnimProperty.SpriteGreen: return SpriteColour(target, 1);
             case AnimProperty.SpriteBlue: return SpriteColour(target, 2);
             case AnimProperty.SpriteAlpha: return SpriteColour(target, 3);
+            // The panels' fades: common enough that they should not pay for a compiled accessor.
+            case AnimProperty.CanvasGroupAlpha:
+                return target.GetComponent<CanvasGroup>() is CanvasGroup g ? new CanvasGroupAlphaChannel(g) : null;
+            case AnimProperty.GraphicAlpha:
+                return target.GetComponent<Graphic>() is Graphic gr ? new GraphicAlphaChannel(gr) : null;
         }
         return ReflectedChannel.TryCreate(target, property);
     }
@@ -142,6 +147,22 @@ public static class AnimationBindings
                 default: sr.color.a = b; break;
             }
         }
+    }
+
+    private sealed class CanvasGroupAlphaChannel : IAnimatableProperty
+    {
+        private readonly CanvasGroup group;
+        public CanvasGroupAlphaChannel(CanvasGroup group) => this.group = group;
+        public float GetValue() => group.alpha;
+        public void SetValue(float v) => group.alpha = v;
+    }
+
+    private sealed class GraphicAlphaChannel : IAnimatableProperty
+    {
+        private readonly Graphic graphic;
+        public GraphicAlphaChannel(Graphic graphic) => this.graphic = graphic;
+        public float GetValue() => graphic.color.a / 255f;
+        public void SetValue(float v) => graphic.color.a = ToByte(v);
     }
 
     private sealed class SpriteRendererSlot : IAnimatableSprite

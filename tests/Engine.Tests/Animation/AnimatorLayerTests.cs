@@ -148,4 +148,21 @@ public class AnimatorLayerTests : IDisposable
         Assert.InRange(fader.color.a, 125, 130);
         Assert.Equal(255, fader.color.r);
     }
+
+    [Fact]
+    public void A_panel_fades_through_its_canvas_group_and_its_graphic()
+    {
+        var rig = new AnimTestRig();
+        var group = rig.body.gameObject.AddComponent<CanvasGroup>();
+        var image = rig.head.gameObject.AddComponent<Image>();
+        var clip = new ClipBuilder("Fade", 1f)
+            .Property("Body", AnimProperty.CanvasGroupAlpha, (0, 1), (1, 0))
+            .Property("Body/Head", AnimProperty.GraphicAlpha, (0, 0), (1, 1))
+            .Build();
+        rig.Animate(new AnimatorControllerBuilder("c").State("Fade", clip).Build());
+        run.RunFor(0.25f);
+        Assert.Equal(0.75f, group.alpha, 2);
+        Assert.InRange(image.color.a, 61, 67);
+        Assert.Equal(255, image.color.r);
+    }
 }
