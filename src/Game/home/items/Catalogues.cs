@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PetHouse;
 
@@ -18,7 +19,6 @@ public static class Catalogues
 
     private static InventoryItemList? furniture;
     private static InventoryWardrobeList? wardrobe;
-    private static readonly JsonSerializerOptions options = new() { IncludeFields = true };
 
     public static InventoryItemList Furniture => furniture ??= LoadFurniture(ReadData(FurnitureFile));
 
@@ -100,7 +100,8 @@ public static class Catalogues
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, options) ?? throw new InvalidDataException($"{file} is empty");
+            var shape = (JsonTypeInfo<T>)CatalogueJson.Default.GetTypeInfo(typeof(T))!;
+            return JsonSerializer.Deserialize(json, shape) ?? throw new InvalidDataException($"{file} is empty");
         }
         catch (JsonException e)
         {

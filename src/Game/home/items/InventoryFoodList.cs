@@ -15,7 +15,7 @@ public sealed class FoodCatalogueException : Exception
 /// The food catalogue, in authored order. The game's own catalogue is the data file foods.json
 /// shipped inside the game; it is read and checked once, the first time anything asks for it.
 /// </summary>
-public sealed class InventoryFoodList
+public sealed partial class InventoryFoodList
 {
     public const string ResourceName = "PetHouse.data.foods.json";
 
@@ -71,6 +71,13 @@ public sealed class InventoryFoodList
         [JsonPropertyName("itemList")] public List<Entry?>? itemList { get; set; }
     }
 
+    // Generated at build time, like the other catalogues' reader: reflection would compile accessors
+    // while the house is being made.
+    [JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+    [JsonSerializable(typeof(FileShape))]
+    private sealed partial class FoodJson : JsonSerializerContext;
+
     private static string ReadResource()
     {
         using var stream = typeof(InventoryFoodList).Assembly.GetManifestResourceStream(ResourceName)
@@ -89,12 +96,7 @@ public sealed class InventoryFoodList
         FileShape? file;
         try
         {
-            file = JsonSerializer.Deserialize<FileShape>(json, new JsonSerializerOptions
-            {
-                ReadCommentHandling = JsonCommentHandling.Skip,
-                AllowTrailingCommas = true,
-                UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            });
+            file = JsonSerializer.Deserialize(json, FoodJson.Default.FileShape);
         }
         catch (JsonException e)
         {
