@@ -115,12 +115,13 @@ public sealed class ArtDiskCache
 
     /// <summary>
     /// Writes a picture atomically (a torn file never replaces a good one); failures only cost the cache.
+    /// True when the picture is on disk now.
     /// Once the disk is found full no more pictures are written this session: the room they would take
     /// is what the saved game needs.
     /// </summary>
-    public void Save(string name, ImageData image)
+    public bool Save(string name, ImageData image)
     {
-        if (Volatile.Read(ref diskFull)) return;
+        if (Volatile.Read(ref diskFull)) return false;
         var path = PathOf(name);
         var temp = TempPathOf(name);
         try
@@ -138,6 +139,7 @@ public sealed class ArtDiskCache
                 file.Write(bytes);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e)
         {
@@ -145,10 +147,11 @@ public sealed class ArtDiskCache
             if (IsDiskFull(e)) Volatile.Write(ref diskFull, true);
             lock (indexGate)
             {
-                if (writeFailureLogged) return;
+                if (writeFailureLogged) return false;
                 writeFailureLogged = true;
             }
             Log.Warn($"could not keep drawn pictures in {Folder}: {e.Message}");
+            return false;
         }
     }
 

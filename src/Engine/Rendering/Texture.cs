@@ -90,7 +90,9 @@ public sealed class Texture
     {
         get
         {
-            if (pixels != null) return pixels;
+            // Read once: a worker that has just stored the pixels may let go of them meanwhile.
+            var held = pixels;
+            if (held != null) return held;
             var again = remake!();
             if (again.width != width || again.height != height)
                 throw new InvalidOperationException($"picture \"{name}\" came back at {again.width}x{again.height}, not {width}x{height}");
@@ -124,6 +126,19 @@ public sealed class Texture
         height = newImage.height;
         keepPixels = true;
         version++;
+    }
+
+    /// <summary>
+    /// Called once a drawn picture's pixels are safely stored: until it is uploaded, or something reads
+    /// its pixels, it holds none, and its upload reads the store straight into the backend's buffer.
+    /// A picture that was changed, is kept on purpose or is on the GPU already is left as it is; one
+    /// read again is kept from then on, as after an upload.
+    /// </summary>
+    internal void PixelsStored(PixelReader reader)
+    {
+        if (keepPixels || version != 0 || remake == null || gpuHandle != null) return;
+        readInto = reader;
+        pixels = null;
     }
 
     /// <summary>Called by a backend once the pixels are on the GPU.</summary>

@@ -248,23 +248,40 @@ public static class TextureCache
     /// reads the pixels themselves loads them then.
     /// </summary>
     private static Texture FromDisk(ArtDiskCache d, string name, int width, int height, Func<ImageData> remake) =>
-        Texture.NotLoadedYet(name, width, height, remake, into => d.TryLoadInto(name, width, height, into));
+        Texture.NotLoadedYet(name, width, height, remake, StoredPixels(d, name, width, height));
 
     private static Texture Make(string name, Func<ImageData> draw)
     {
         if (letGo.TryRemove(name, out var weak) && weak.TryGetTarget(out var alive)) return alive;
         var d = disk;
         if (d == null) return new Texture(name, draw());
-        Func<ImageData> remake = () => d.TryLoad(name) ?? draw();
+        var remake = Remake(d, name, draw);
         var later = madeForLater;
         later?.Add(name);
         // On disk already: its pixels are read when it is uploaded or something drawn from it reads them.
         if (d.TrySize(name, out int width, out int height)) return FromDisk(d, name, width, height, remake);
         var image = draw();
+        var texture = new Texture(name, image, remake);
         // Made only for later: written now, since it is let go of as soon as the drawing is done.
-        if (later != null) d.Save(name, image);
-        else pendingWrites.Add(Task.Run(() => d.Save(name, image)));
-        return new Texture(name, image, remake);
+        if (later != null) Store(d, name, image, texture);
+        else pendingWrites.Add(Task.Run(() => Store(d, name, image, texture)));
+        return texture;
+    }
+
+    // The ways back and the readers are made in methods of their own: a lambda made in Make would
+    // share Make's closure, and so hold the drawn pixels for as long as the picture lives.
+    private static Func<ImageData> Remake(ArtDiskCache d, string name, Func<ImageData> draw) => () => d.TryLoad(name) ?? draw();
+
+    private static Texture.PixelReader StoredPixels(ArtDiskCache d, string name, int width, int height) =>
+        into => d.TryLoadInto(name, width, height, into);
+
+    /// <summary>
+    /// Writes a drawing to disk; from then on the picture needs no pixels of its own until it is
+    /// uploaded or read, so a launch that draws everything anew does not hold all it made for later.
+    /// </summary>
+    private static void Store(ArtDiskCache d, string name, ImageData image, Texture texture)
+    {
+        if (d.Save(name, image)) texture.PixelsStored(StoredPixels(d, name, image.width, image.height));
     }
 
     /// <summary>From disk, or drawn anew when the file is gone or bad.</summary>

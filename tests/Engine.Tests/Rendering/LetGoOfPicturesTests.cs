@@ -39,6 +39,38 @@ public sealed class LetGoOfPicturesTests : IDisposable
         // A picture someone changed has no copy to come back from: the cache keeps it.
         Assert.True(TextureCache.TryGet("book/page", out var page));
         Assert.Same(painted, page);
+        Assert.Equal(new Color32(9, 9, 9, 255), page.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_drawn_picture_once_on_disk_holds_no_pixels_until_it_is_uploaded_and_its_drawing_is_garbage()
+    {
+        TextureCache.UseDiskCache(folder, "v1");
+        var (bath, drawing) = DrawnAndWatched("rooms/bath", 7);
+        TextureCache.Flush(TimeSpan.FromSeconds(5));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(bath.HasPixelsInMemory);
+        Assert.False(drawing.IsAlive, "the drawn pixels are still reachable from the picture");
+        // The upload reads the file straight into the backend's buffer; a reader gets the pixels from disk.
+        var into = new Color32[16];
+        Assert.True(bath.TryReadStoredPixels(into));
+        Assert.Equal(Picture(7).pixels, into);
+        Assert.Equal(Picture(7).pixels, bath.image.pixels);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Texture texture, WeakReference drawing) DrawnAndWatched(string name, byte shade)
+    {
+        var watch = new WeakReference[1];
+        var texture = TextureCache.Get(name, () =>
+        {
+            var drawn = Picture(shade);
+            watch[0] = new WeakReference(drawn);
+            return drawn;
+        });
+        return (texture, watch[0]);
     }
 
     [Fact]
