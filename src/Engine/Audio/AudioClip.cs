@@ -3,15 +3,19 @@ namespace PetHouse.Engine;
 public enum AudioDataLoadState { Unloaded, Loading, Loaded, Failed }
 
 /// <summary>
-/// A named sound: interleaved float samples (-1..1) at a sample rate. Its length is
-/// known up front; the samples may arrive later from a loader (generated or read from a cache),
-/// so a catalogue can hand out every clip at start-up without waiting for all of them.
+/// A named sound: interleaved samples at a sample rate, handed in and out as floats (-1..1) and
+/// kept as 16-bit values, half the memory for no loss a player could hear. Its length is known up
+/// front; the samples may arrive later from a loader (generated or read from a cache), so a
+/// catalogue can hand out every clip at start-up without waiting for all of them.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly object gate = new();
-    private Func<float[]>? loader;
-    private volatile float[]? data;
+    /// <summary>A kept sample's value as a float: full scale is 32767.</summary>
+    internal const float SampleToFloat = 1f / 32767f;
+
+    private Func<short[]>? loader;
+    private volatile short[]? data;
     private volatile AudioDataLoadState state;
 
     public string name { get; set; }
@@ -26,7 +30,7 @@ public sealed class AudioClip
 
     public AudioDataLoadState loadState => state;
 
-    private AudioClip(string name, int lengthSamples, int channels, int frequency, float[]? data, Func<float[]>? loader)
+    private AudioClip(string name, int lengthSamples, int channels, int frequency, short[]? data, Func<short[]>? loader)
     {
         if (lengthSamples < 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples));
         if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels));
@@ -42,26 +46,44 @@ public sealed class AudioClip
 
     /// <summary>A silent clip, ready to be filled with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency) =>
-        new(name, lengthSamples, channels, frequency, new float[checked(lengthSamples * channels)], null);
+        new(name, lengthSamples, channels, frequency, new short[checked(lengthSamples * channels)], null);
 
-    /// <summary>Wraps existing interleaved samples without copying them.</summary>
+    /// <summary>A clip of these interleaved samples.</summary>
     public static AudioClip FromSamples(string name, float[] interleaved, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(interleaved);
         if (channels < 1 || interleaved.Length % channels != 0)
             throw new ArgumentException("sample count is not a whole number of frames", nameof(interleaved));
-        return new(name, interleaved.Length / channels, channels, frequency, interleaved, null);
+        return new(name, interleaved.Length / channels, channels, frequency, ToSamples(interleaved), null);
     }
 
     /// <summary>A clip whose samples come from <paramref name="load"/> on first need.</summary>
     public static AudioClip CreateDeferred(string name, int lengthSamples, int channels, int frequency, Func<float[]> load)
     {
         ArgumentNullException.ThrowIfNull(load);
+        return new(name, lengthSamples, channels, frequency, null, () => ToSamples(load()));
+    }
+
+    /// <summary>The same with samples already 16-bit (a cache read), which are kept as they are.</summary>
+    public static AudioClip CreateDeferredPcm(string name, int lengthSamples, int channels, int frequency, Func<short[]> load)
+    {
+        ArgumentNullException.ThrowIfNull(load);
         return new(name, lengthSamples, channels, frequency, null, load);
     }
 
     /// <summary>The samples when loaded, else null; the mixer reads this and never blocks.</summary>
-    internal float[]? LoadedData => data;
+    internal short[]? LoadedData => data;
+
+    /// <summary>A float sample as it is kept: clamped to -1..1 and rounded to the nearest step.</summary>
+    public static short ToSample(float x) => (short)MathF.Round(Math.Clamp(float.IsNaN(x) ? 0f : x, -1f, 1f) * 32767f);
+
+    /// <summary>Float samples as they are kept.</summary>
+    public static short[] ToSamples(float[] samples)
+    {
+        var kept = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) kept[i] = ToSample(samples[i]);
+        return kept;
+    }
 
     /// <summary>Loads the samples now, on this thread, unless they are there already. False if the loader failed.</summary>
     public bool LoadAudioData()
@@ -102,18 +124,18 @@ public sealed class AudioClip
         lock (gate)
         {
             if (data != null) return;
-            data = Fit(interleaved);
+            data = Fit(ToSamples(interleaved));
             loader = null;
             state = AudioDataLoadState.Loaded;
         }
     }
 
     // A loader that returns a slightly different length must not shift playback maths.
-    private float[] Fit(float[] produced)
+    private short[] Fit(short[] produced)
     {
         int want = samples * channels;
         if (produced.Length == want) return produced;
-        var fitted = new float[want];
+        var fitted = new short[want];
         Array.Copy(produced, fitted, Math.Min(want, produced.Length));
         return fitted;
     }
@@ -150,18 +172,18 @@ public sealed class AudioClip
         int n = Math.Min(source.Length, dst.Length);
         for (int i = 0; i < n; i++)
         {
-            dst[pos] = source[i];
+            dst[pos] = ToSample(source[i]);
             if (++pos == dst.Length) pos = 0;
         }
         return true;
     }
 
-    private static void CopyWrapped(float[] src, int start, float[] dst, int dstStart, int count)
+    private static void CopyWrapped(short[] src, int start, float[] dst, int dstStart, int count)
     {
         int pos = start;
         for (int i = 0; i < count; i++)
         {
-            dst[dstStart + i] = src[pos];
+            dst[dstStart + i] = src[pos] * SampleToFloat;
             if (++pos == src.Length) pos = 0;
         }
     }

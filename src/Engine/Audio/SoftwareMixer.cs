@@ -36,7 +36,8 @@ public static class SoftwareMixer
         double step = (double)clip.frequency * Math.Max(0f, voice.rate) / outputRate;
         if (step <= 0) return;
         int ch = clip.channels;
-        float gain = ch == 1 ? voice.gain : voice.gain / ch;
+        // Samples are kept as 16-bit values; the gain also takes them back to -1..1.
+        float gain = (ch == 1 ? voice.gain : voice.gain / ch) * AudioClip.SampleToFloat;
         double pos = voice.renderPosition;
         if (pos < 0) pos = 0;
         if (pos >= frames)

@@ -10,13 +10,26 @@ public class AudioClipTests
         var clip = AudioClip.Create("voice", 10, 1, 10);
         Assert.Equal(1f, clip.length);
         Assert.Equal(10, clip.samples);
-        Assert.True(clip.SetData(new[] { 1f, 2f, 3f }, 8));
+        Assert.True(clip.SetData(new[] { 0.25f, -0.5f, 1f }, 8));
         var back = new float[4];
         Assert.True(clip.GetData(back, 8));
-        Assert.Equal(new[] { 1f, 2f, 3f, 0f }, back);
+        Assert.Equal(new[] { 0.25f, -0.5f, 1f, 0f }, back, FloatNear.OneStep);
         var start = new float[1];
         clip.GetData(start, 0);
-        Assert.Equal(3f, start[0]);
+        Assert.Equal(1f, start[0]);
+    }
+
+    [Theory]
+    [InlineData(2f, 1f)]
+    [InlineData(-3f, -1f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    public void Samples_beyond_full_scale_are_kept_at_full_scale(float given, float kept)
+    {
+        var clip = AudioClip.FromSamples("loud", new[] { given }, 1, 10);
+        var back = new float[1];
+        clip.GetData(back, 0);
+        Assert.Equal(kept, back[0]);
     }
 
     [Fact]
@@ -30,7 +43,7 @@ public class AudioClipTests
         Assert.True(clip.GetData(data, 0));
         Assert.True(clip.LoadAudioData());
         Assert.Equal(1, calls);
-        Assert.Equal(new[] { 0.5f, 0.5f, 0f, 0f }, data); // a short result is padded to the promised length
+        Assert.Equal(new[] { 0.5f, 0.5f, 0f, 0f }, data, FloatNear.OneStep); // a short result is padded to the promised length
 
         var broken = AudioClip.CreateDeferred("broken", 4, 1, 4, () => throw new InvalidDataException("no"));
         Assert.False(broken.LoadAudioData());

@@ -31,12 +31,12 @@ public class MicrophoneTests : IDisposable
         Assert.Equal(50, Microphone.GetPosition(null));
         var got = new float[50];
         clip.GetData(got, 0);
-        Assert.Equal(heard[..50], got);
+        Assert.Equal(heard[..50], got, FloatNear.OneStep);
 
         mic.Update(2f); // 2.5 s heard in a 2 s clip: the write position has wrapped
         Assert.Equal(50, Microphone.GetPosition(null));
         clip.GetData(got, 0);
-        Assert.Equal(heard[200..250], got);
+        Assert.Equal(heard[200..250], got, FloatNear.OneStep);
 
         Microphone.End(null);
         Assert.False(Microphone.IsRecording(null));

@@ -108,8 +108,8 @@ public class SoundCacheTests : IDisposable
         SoundCache.Write(CacheFile, small, 44100);
         Assert.Equal(SoundCache.Status.Stale, SoundCache.TryRead(CacheFile, SoundCatalogue.SampleRate, out _));
         Assert.Equal(SoundCache.Status.Loaded, SoundCache.TryRead(CacheFile, 44100, out var read));
-        Assert.Equal(small["beep"], read["beep"], new FloatNear(1f / 32000f));
-        Assert.Equal(small["boop"], read["boop"], new FloatNear(1f / 32000f));
+        Assert.Equal(small["beep"], read["beep"].Select(s => s / 32767f), new FloatNear(1f / 32000f));
+        Assert.Equal(small["boop"], read["boop"].Select(s => s / 32767f), new FloatNear(1f / 32000f));
 
         SoundCache.Write(CacheFile, small, SoundCatalogue.SampleRate);
         var catalogue = WarmCatalogue();
@@ -124,11 +124,5 @@ public class SoundCacheTests : IDisposable
         Directory.CreateDirectory(CacheFile);
         Assert.ThrowsAny<IOException>(() => SoundCache.Write(CacheFile, small, SoundCatalogue.SampleRate));
         Assert.False(File.Exists(CacheFile + ".tmp"));
-    }
-
-    private sealed class FloatNear(float tolerance) : IEqualityComparer<float>
-    {
-        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
-        public int GetHashCode(float obj) => 0;
     }
 }

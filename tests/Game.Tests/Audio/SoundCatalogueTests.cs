@@ -102,7 +102,7 @@ public class SoundCatalogueTests : IClassFixture<RenderedCatalogue>
         foreach (var name in new[] { "fart", "applause", "happy", "backgroundSleep" })
         {
             Assert.Equal(book.Recipes[name].Render(), book.Recipes[name].Render());
-            Assert.Equal(sounds.Samples(name), book.Recipes[name].Render());
+            Assert.Equal(sounds.Samples(name), book.Recipes[name].Render(), FloatNear.OneStep);
         }
     }
 }

@@ -38,7 +38,7 @@ public class VoiceRecordingTests : VoiceTest
         // The replay holds what the microphone heard, from its first sample.
         var heard = new float[2000];
         replay.GetData(heard, 0);
-        Assert.Equal(Tone(440f, 1f)[..2000], heard);
+        Assert.Equal(Tone(440f, 1f)[..2000], heard, PetHouse.Tests.Audio.FloatNear.OneStep);
 
         bool talked = false;
         float talk = SecondsUntil(() => !voice.isPlaying, 20f, () => talked |= State == Constants.TALK);

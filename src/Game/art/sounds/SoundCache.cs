@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using PetHouse.Engine;
 
 namespace PetHouse.Art.Sounds;
 
@@ -47,7 +48,7 @@ public static class SoundCache
                 w.Write(samples.Length);
                 var pcm = new byte[samples.Length * 2];
                 for (int i = 0; i < samples.Length; i++)
-                    BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 2), ToPcm(samples[i]));
+                    BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 2), AudioClip.ToSample(samples[i]));
                 w.Write(pcm);
             }
         }
@@ -71,10 +72,13 @@ public static class SoundCache
         }
     }
 
-    /// <summary>Reads the file; <paramref name="clips"/> is filled only when the status is <see cref="Status.Loaded"/>.</summary>
-    public static Status TryRead(string path, int sampleRate, out Dictionary<string, float[]> clips)
+    /// <summary>
+    /// Reads the file; <paramref name="clips"/> is filled only when the status is <see cref="Status.Loaded"/>,
+    /// with the 16-bit samples as the clips keep them.
+    /// </summary>
+    public static Status TryRead(string path, int sampleRate, out Dictionary<string, short[]> clips)
     {
-        clips = new Dictionary<string, float[]>(StringComparer.Ordinal);
+        clips = new Dictionary<string, short[]>(StringComparer.Ordinal);
         byte[] bytes;
         try
         {
@@ -99,15 +103,17 @@ public static class SoundCache
             if (r.ReadInt32() != sampleRate) return Status.Stale;
             int count = r.ReadInt32();
             if (count < 0) return Status.Damaged;
-            var found = new Dictionary<string, float[]>(count, StringComparer.Ordinal);
+            var found = new Dictionary<string, short[]>(count, StringComparer.Ordinal);
             for (int k = 0; k < count; k++)
             {
                 string name = r.ReadString();
                 int frames = r.ReadInt32();
-                if (frames < 0 || frames > (body.Length - r.BaseStream.Position) / 2) return Status.Damaged;
-                var pcm = r.ReadBytes(frames * 2);
-                var samples = new float[frames];
-                for (int i = 0; i < frames; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm.AsSpan(i * 2)) / 32767f;
+                int at = (int)r.BaseStream.Position;
+                if (frames < 0 || frames > (body.Length - at) / 2) return Status.Damaged;
+                var pcm = body.Slice(at, frames * 2);
+                var samples = new short[frames];
+                for (int i = 0; i < frames; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]);
+                r.BaseStream.Position = at + frames * 2;
                 found[name] = samples;
             }
             if (r.BaseStream.Position != body.Length) return Status.Damaged;
@@ -117,8 +123,6 @@ public static class SoundCache
         catch (EndOfStreamException) { return Status.Damaged; }
         catch (IOException) { return Status.Damaged; }
     }
-
-    private static short ToPcm(float x) => (short)MathF.Round(Math.Clamp(x, -1f, 1f) * 32767f);
 
     private static ulong Checksum(ReadOnlySpan<byte> data) => System.IO.Hashing.XxHash3.HashToUInt64(data);
 }

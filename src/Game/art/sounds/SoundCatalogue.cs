@@ -21,7 +21,7 @@ public sealed class SoundCatalogue
     private readonly Dictionary<string, SoundRecipe> recipes;
     private readonly ConcurrentDictionary<string, bool> synthesised = new(StringComparer.Ordinal);
     private readonly object warmGate = new();
-    private Task<Dictionary<string, float[]>?>? cacheRead;
+    private Task<Dictionary<string, short[]>?>? cacheRead;
     private Task? warmUp;
 
     /// <summary>The game's catalogue, cached in the data folder; warming up starts on first use.</summary>
@@ -64,7 +64,7 @@ public sealed class SoundCatalogue
         foreach (string name in SoundNames.All)
         {
             var recipe = recipes[name];
-            var clip = AudioClip.CreateDeferred(SoundNames.ClipName(name), recipe.FrameCount(SampleRate), 1, SampleRate,
+            var clip = AudioClip.CreateDeferredPcm(SoundNames.ClipName(name), recipe.FrameCount(SampleRate), 1, SampleRate,
                 () => Produce(name));
             clip.loadInBackground = recipe.loops && name != "sleep";
             clips[name] = clip;
@@ -115,11 +115,11 @@ public sealed class SoundCatalogue
     {
         if (cacheRead != null) return;
         cacheRead = CachePath == null
-            ? Task.FromResult<Dictionary<string, float[]>?>(null)
+            ? Task.FromResult<Dictionary<string, short[]>?>(null)
             : Task.Run(ReadCache);
     }
 
-    private Dictionary<string, float[]>? ReadCache()
+    private Dictionary<string, short[]>? ReadCache()
     {
         var status = SoundCache.TryRead(CachePath!, SampleRate, out var found);
         CacheStatus = status;
@@ -135,9 +135,9 @@ public sealed class SoundCatalogue
         return found;
     }
 
-    private float[] Produce(string name)
+    private short[] Produce(string name)
     {
-        Task<Dictionary<string, float[]>?> read;
+        Task<Dictionary<string, short[]>?> read;
         lock (warmGate)
         {
             StartCacheRead();
@@ -146,7 +146,7 @@ public sealed class SoundCatalogue
         var cached = read.Result;
         if (cached != null && cached.TryGetValue(name, out var samples)) return samples;
         synthesised[name] = true;
-        return recipes[name].Render(SampleRate);
+        return AudioClip.ToSamples(recipes[name].Render(SampleRate));
     }
 
     private void FillAll()
