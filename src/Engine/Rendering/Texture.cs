@@ -16,6 +16,10 @@ public sealed class Texture
     private PixelReader? readInto;
     // Loaded ahead from disk, before anyone said how to draw it should the file turn out bad.
     private volatile bool waitsForDrawing;
+    // Someone was given the pixels (to read them, change them or upload them): from then on they are
+    // never let go of because they were stored, or a change made through them would be lost.
+    private volatile bool handedOut;
+    private static readonly Lock handOver = new();
 
     public string name { get; }
     public int width { get; private set; }
@@ -90,9 +94,14 @@ public sealed class Texture
     {
         get
         {
-            // Read once: a worker that has just stored the pixels may let go of them meanwhile.
             var held = pixels;
-            if (held != null) return held;
+            if (held != null && handedOut) return held;
+            // The first hand-out and the letting go once stored exclude each other.
+            lock (handOver)
+            {
+                handedOut = true;
+                if (pixels != null) return pixels;
+            }
             var again = remake!();
             if (again.width != width || again.height != height)
                 throw new InvalidOperationException($"picture \"{name}\" came back at {again.width}x{again.height}, not {width}x{height}");
@@ -121,7 +130,11 @@ public sealed class Texture
 
     public void Replace(ImageData newImage)
     {
-        pixels = newImage;
+        lock (handOver)
+        {
+            handedOut = true;
+            pixels = newImage;
+        }
         width = newImage.width;
         height = newImage.height;
         keepPixels = true;
@@ -131,14 +144,17 @@ public sealed class Texture
     /// <summary>
     /// Called once a drawn picture's pixels are safely stored: until it is uploaded, or something reads
     /// its pixels, it holds none, and its upload reads the store straight into the backend's buffer.
-    /// A picture that was changed, is kept on purpose or is on the GPU already is left as it is; one
-    /// read again is kept from then on, as after an upload.
+    /// A picture whose pixels someone was given already (to read, change or upload them), or that is
+    /// kept on purpose, is left as it is; one read again later is kept from then on, as after an upload.
     /// </summary>
     internal void PixelsStored(PixelReader reader)
     {
-        if (keepPixels || version != 0 || remake == null || gpuHandle != null) return;
-        readInto = reader;
-        pixels = null;
+        lock (handOver)
+        {
+            if (handedOut || keepPixels || version != 0 || remake == null || gpuHandle != null) return;
+            readInto = reader;
+            pixels = null;
+        }
     }
 
     /// <summary>Called by a backend once the pixels are on the GPU.</summary>

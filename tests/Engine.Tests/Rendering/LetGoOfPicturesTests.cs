@@ -60,6 +60,24 @@ public sealed class LetGoOfPicturesTests : IDisposable
         Assert.Equal(Picture(7).pixels, bath.image.pixels);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_made_through_the_pixels_survives_their_being_stored_whichever_comes_first(bool storedFirst)
+    {
+        var stored = Picture(4);
+        var texture = new Texture("rooms/hall", Picture(4), () => Picture(4));
+        Texture.PixelReader fromStore = into => { stored.pixels.CopyTo(into); return true; };
+        if (storedFirst) texture.PixelsStored(fromStore);
+        texture.SetPixel(1, 1, new Color32(9, 9, 9, 255));
+        if (!storedFirst) texture.PixelsStored(fromStore);
+        texture.Apply();
+
+        Assert.True(texture.HasPixelsInMemory);
+        Assert.Equal(new Color32(9, 9, 9, 255), texture.GetPixel(1, 1));
+        Assert.False(texture.TryReadStoredPixels(new Color32[16]));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (Texture texture, WeakReference drawing) DrawnAndWatched(string name, byte shade)
     {
