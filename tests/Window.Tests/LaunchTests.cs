@@ -141,13 +141,24 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData(null, "neither DISPLAY nor WAYLAND_DISPLAY")]
-    [InlineData(":231", "does not answer")]
+    [InlineData(UnusedDisplay, "does not answer")]
     public void Without_a_display_the_game_says_so_and_ends_with_1(string? noDisplay, string reason)
     {
+        if (noDisplay == UnusedDisplay) noDisplay = DisplayNobodyServes();
         using var game = LaunchedGame.Start(Path.Combine(root, "data"), noDisplay, root, "--frames", "5");
         int exit = game.WaitForExit(Quick);
         Assert.True(exit == 1, $"exit {exit}\n{game.Describe()}");
         Assert.Contains(reason, game.Stderr);
+    }
+
+    private const string UnusedDisplay = "a display nobody serves";
+
+    // Above the numbers the tests' own servers take (other collections may be starting one right
+    // now), and checked free on this machine.
+    private static string DisplayNobodyServes()
+    {
+        for (int n = 1900; ; n++)
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return ":" + n;
     }
 
     [SkippableFact]
