@@ -26,7 +26,7 @@ public static class Catalogues
 
     public static InventoryItemList LoadFurniture(string json)
     {
-        var list = Parse<InventoryItemList>(json, FurnitureFile);
+        var list = Parse(json, CatalogueJson.Default.InventoryItemList, FurnitureFile);
         var problems = CheckFurniture(list);
         if (problems.Count > 0) throw new InvalidDataException($"{FurnitureFile}: {string.Join("; ", problems)}");
         return list;
@@ -34,7 +34,7 @@ public static class Catalogues
 
     public static InventoryWardrobeList LoadWardrobe(string json)
     {
-        var list = Parse<InventoryWardrobeList>(json, WardrobeFile);
+        var list = Parse(json, CatalogueJson.Default.InventoryWardrobeList, WardrobeFile);
         var problems = CheckWardrobe(list);
         if (problems.Count > 0) throw new InvalidDataException($"{WardrobeFile}: {string.Join("; ", problems)}");
         return list;
@@ -96,11 +96,10 @@ public static class Catalogues
         return false;
     }
 
-    private static T Parse<T>(string json, string file) where T : class
+    private static T Parse<T>(string json, JsonTypeInfo<T> shape, string file) where T : class
     {
         try
         {
-            var shape = (JsonTypeInfo<T>)CatalogueJson.Default.GetTypeInfo(typeof(T))!;
             return JsonSerializer.Deserialize(json, shape) ?? throw new InvalidDataException($"{file} is empty");
         }
         catch (JsonException e)
