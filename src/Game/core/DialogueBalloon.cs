@@ -21,8 +21,10 @@ public class DialogueBalloon : Behaviour
     /// <summary>Counts down each frame; a tap closes the balloon only once it is 0 or less.</summary>
     public float timer = MinimumShowTime;
 
-    private readonly WaitForSeconds autoCloseWait = new(AutoCloseTime);
-    private WaitUntil? closedWait;
+    /// <summary>How long the text on show has been open; it closes by itself at <see cref="AutoCloseTime"/>.</summary>
+    private float shownFor;
+    /// <summary>The balloon is drawn open; it shrinks away on the first frame after it is no longer open.</summary>
+    private bool showing;
 
     protected override void Start()
     {
@@ -30,13 +32,17 @@ public class DialogueBalloon : Behaviour
         anim = GetComponent<Animator>();
     }
 
+    // The balloon runs on its own clock in Update rather than in routines, so opening it for the
+    // pet's every need allocates nothing.
     public void ShowDialogue(string message)
     {
         if (isDialogueOpen) return;
         isDialogueOpen = true;
         timer = MinimumShowTime;
-        StartCoroutine(Show(message));
-        StartCoroutine(AutoClose());
+        shownFor = 0f;
+        showing = true;
+        if (messageText) messageText!.text = message;
+        if (anim) anim!.SetTrigger(OpenTrigger);
     }
 
     /// <summary>For a close control: closes the balloon once it has been shown long enough.</summary>
@@ -48,22 +54,15 @@ public class DialogueBalloon : Behaviour
     protected override void Update()
     {
         timer -= Time.deltaTime;
-        if (Input.GetMouseButtonDown(0) && timer <= 0f) isDialogueOpen = false;
-    }
-
-    private IEnumerator Show(string message)
-    {
-        if (messageText) messageText!.text = message;
-        if (anim) anim!.SetTrigger(OpenTrigger);
-        yield return closedWait ??= new WaitUntil(() => !isDialogueOpen);
-        if (anim) anim!.SetTrigger(CloseTrigger);
-        // Ends the pending auto-close as well as this routine.
-        StopAllCoroutines();
-    }
-
-    private IEnumerator AutoClose()
-    {
-        yield return autoCloseWait;
-        isDialogueOpen = false;
+        if (isDialogueOpen)
+        {
+            shownFor += Time.deltaTime;
+            if (shownFor >= AutoCloseTime || (Input.GetMouseButtonDown(0) && timer <= 0f)) isDialogueOpen = false;
+        }
+        if (showing && !isDialogueOpen)
+        {
+            showing = false;
+            if (anim) anim!.SetTrigger(CloseTrigger);
+        }
     }
 }

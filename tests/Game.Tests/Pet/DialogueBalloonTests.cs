@@ -66,6 +66,22 @@ public class DialogueBalloonTests : PetTest
     }
 
     [Fact]
+    public void Opening_and_closing_it_once_more_allocates_nothing()
+    {
+        StartRoom(Constants.LIVINGROOM);
+        balloon.ShowDialogue(Character.FunText);
+        run.RunFor(6.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        balloon.ShowDialogue(Character.HungerText);
+        run.RunFor(6.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(balloon.isDialogueOpen);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_close_control_works_only_after_two_seconds()
     {
         StartRoom(Constants.LIVINGROOM);
