@@ -97,9 +97,9 @@ public sealed class CountingRenderer : IRenderer
     public void DrawCircle(Vector2 center, float radius, Color32 color) => drawCalls++;
     public void DrawLine(Vector2 a, Vector2 b, float thickness, Color32 color) => drawCalls++;
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 color) => drawCalls++;
-    public void DrawText(Font? font, string text, Vector2 position, float size, Color32 color) { drawCalls++; textCalls++; }
+    public void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 position, float size, Color32 color) { drawCalls++; textCalls++; }
     // Rough metrics of a sans font, good enough for layout in tests.
-    public Vector2 MeasureText(Font? font, string text, float size) => new(text.Length * size * 0.55f, size);
+    public Vector2 MeasureText(Font? font, ReadOnlySpan<char> text, float size) => new(text.Length * size * 0.55f, size);
     public void BeginScissor(Rect rect) { }
     public void EndScissor() { }
 }

@@ -12,8 +12,9 @@ public interface IRenderer
     void DrawCircle(Vector2 center, float radius, Color32 color);
     void DrawLine(Vector2 a, Vector2 b, float thickness, Color32 color);
     void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 color);
-    void DrawText(Font? font, string text, Vector2 position, float size, Color32 color);
-    Vector2 MeasureText(Font? font, string text, float size);
+    // Texts come as spans so that a wrapped line is drawn and measured in place, never copied out.
+    void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 position, float size, Color32 color);
+    Vector2 MeasureText(Font? font, ReadOnlySpan<char> text, float size);
     void BeginScissor(Rect rect);
     void EndScissor();
 }

@@ -27,8 +27,8 @@ internal sealed class RecordingRenderer : IRenderer
     public void DrawCircle(Vector2 center, float radius, Color32 color) => circles.Add(center);
     public void DrawLine(Vector2 a, Vector2 b, float thickness, Color32 color) { }
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color32 color) => triangles.Add((a, b, c, color));
-    public void DrawText(Font? font, string text, Vector2 position, float size, Color32 color) => texts.Add(new TextCall(text, position, size, color));
-    public Vector2 MeasureText(Font? font, string text, float size) => metrics.MeasureText(font, text, size);
+    public void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 position, float size, Color32 color) => texts.Add(new TextCall(text.ToString(), position, size, color));
+    public Vector2 MeasureText(Font? font, ReadOnlySpan<char> text, float size) => metrics.MeasureText(font, text, size);
     public void BeginScissor(Rect rect) => scissors.Add(rect);
     public void EndScissor() => scissors.Add(null);
 }

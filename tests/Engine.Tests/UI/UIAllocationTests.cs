@@ -44,4 +44,29 @@ public sealed class UIAllocationTests : UITest
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_wrapped_best_fit_text_laid_out_anew_allocates_nothing()
+    {
+        var canvas = MakeCanvas();
+        var message = Ui("Message", canvas, 100, 100, 312, 120).AddComponent<Text>();
+        message.resizeTextForBestFit = true;
+        message.resizeTextMinSize = 20;
+        message.resizeTextMaxSize = 40;
+        var texts = new[] { "I am hungry. Feed me", "Take me to toilet", "Put me to bed, i am sleepy", "Let's have fun" };
+        message.text = texts[0];
+        runner.Frames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Ends on the longest text.
+        for (int i = 1; i <= 10; i++)
+        {
+            message.text = texts[i % texts.Length];
+            runner.Frame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(message.lineCount > 1, "the longest text should wrap");
+    }
 }

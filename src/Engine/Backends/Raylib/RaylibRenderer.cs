@@ -14,7 +14,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, ITextureUploader, IRele
 
     private readonly RaylibTextureStore textures = new();
     private readonly RaylibFontStore fonts = new();
-    private readonly TextRunCache texts = new();
+    private readonly Utf8Lines utf8 = new();
     private readonly List<Rect> scissors = new(4);
 
     public RaylibTextureStore Textures => textures;
@@ -110,36 +110,36 @@ internal sealed unsafe class RaylibRenderer : IRenderer, ITextureUploader, IRele
         if (color.a != 0) Raylib.DrawTriangle(a, b, c, Premultiply(color));
     }
 
-    public void DrawText(Font? font, string text, Vector2 position, float size, Color32 color)
+    public void DrawText(Font? font, ReadOnlySpan<char> text, Vector2 position, float size, Color32 color)
     {
-        if (string.IsNullOrEmpty(text) || color.a == 0 || size <= 0) return;
+        if (text.IsEmpty || color.a == 0 || size <= 0) return;
         var f = fonts.Get(font);
-        var run = texts.Get(text);
+        utf8.Encode(text);
         var c = Premultiply(color);
         float spacing = f.spacingPerSize * size;
-        fixed (byte* p = run.utf8)
+        fixed (byte* p = utf8.Bytes)
         {
-            for (int i = 0; i < run.LineCount; i++)
+            for (int i = 0; i < utf8.LineCount; i++)
             {
                 var at = new Vector2(position.X, position.Y + i * size * LineHeight);
-                Raylib.DrawTextEx(f.font, (sbyte*)(p + run.lineStarts[i]), at, size, spacing, c);
+                Raylib.DrawTextEx(f.font, (sbyte*)(p + utf8.StartOf(i)), at, size, spacing, c);
             }
         }
     }
 
     /// <summary>Width of the widest line; height from the top of the first line to the bottom of the last.</summary>
-    public Vector2 MeasureText(Font? font, string text, float size)
+    public Vector2 MeasureText(Font? font, ReadOnlySpan<char> text, float size)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0) return new Vector2(0, MathF.Max(size, 0));
+        if (text.IsEmpty || size <= 0) return new Vector2(0, MathF.Max(size, 0));
         var f = fonts.Get(font);
-        var run = texts.Get(text);
+        utf8.Encode(text);
         float spacing = f.spacingPerSize * size, width = 0;
-        fixed (byte* p = run.utf8)
+        fixed (byte* p = utf8.Bytes)
         {
-            for (int i = 0; i < run.LineCount; i++)
-                width = MathF.Max(width, Raylib.MeasureTextEx(f.font, (sbyte*)(p + run.lineStarts[i]), size, spacing).X);
+            for (int i = 0; i < utf8.LineCount; i++)
+                width = MathF.Max(width, Raylib.MeasureTextEx(f.font, (sbyte*)(p + utf8.StartOf(i)), size, spacing).X);
         }
-        return new Vector2(width, size + (run.LineCount - 1) * size * LineHeight);
+        return new Vector2(width, size + (utf8.LineCount - 1) * size * LineHeight);
     }
 
     /// <summary>Clips to <paramref name="rect"/> (canvas pixels); nested clips intersect.</summary>

@@ -48,7 +48,16 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Lines shown after wrapping and truncation.</summary>
     public int lineCount { get { Refresh(TextLayout.Metrics); return visibleLines; } }
 
-    internal IReadOnlyList<string> Lines { get { Refresh(TextLayout.Metrics); return layout.lines; } }
+    internal IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Refresh(TextLayout.Metrics);
+            var lines = new string[layout.LineCount];
+            for (int i = 0; i < lines.Length; i++) lines[i] = layout.Line(i).ToString();
+            return lines;
+        }
+    }
 
     /// <summary>Width of the longest line without wrapping, at <see cref="fontSize"/>.</summary>
     public float preferredWidth
@@ -69,7 +78,7 @@ public sealed class Text : Graphic, ILayoutElement
             heightProbe ??= new TextLayout();
             float wrap = horizontalOverflow == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity;
             heightProbe.Build(TextLayout.Metrics, textValue, usedFont, fontSize, wrap);
-            return TextLayout.BlockHeight(heightProbe.lines.Count, fontSize, lineSpacing);
+            return TextLayout.BlockHeight(heightProbe.LineCount, fontSize, lineSpacing);
         }
     }
 
@@ -79,7 +88,7 @@ public sealed class Text : Graphic, ILayoutElement
         float wrap = horizontalOverflow == HorizontalWrapMode.Wrap ? rect.width : float.PositiveInfinity;
         usedSize = resizeTextForBestFit ? BestFitSize(r, rect) : fontSize;
         layout.Build(r, textValue, usedFont, usedSize, wrap);
-        visibleLines = layout.lines.Count;
+        visibleLines = layout.LineCount;
         if (verticalOverflow == VerticalWrapMode.Truncate)
         {
             // Keep at least one line so a slightly short rectangle does not blank the text.
@@ -102,7 +111,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             int mid = (lo + hi) / 2;
             layout.Build(r, textValue, usedFont, mid, wrap);
-            bool fits = TextLayout.BlockHeight(layout.lines.Count, mid, lineSpacing) <= rect.height + 0.01f
+            bool fits = TextLayout.BlockHeight(layout.LineCount, mid, lineSpacing) <= rect.height + 0.01f
                         && layout.maxWidth <= rect.width + 0.01f;
             if (fits) { best = mid; lo = mid + 1; } else hi = mid - 1;
         }
@@ -125,8 +134,8 @@ public sealed class Text : Graphic, ILayoutElement
         var f = usedFont;
         for (int i = 0; i < visibleLines; i++)
         {
-            var line = layout.lines[i];
-            if (line.Length == 0) continue;
+            var line = layout.Line(i);
+            if (line.IsEmpty) continue;
             var local = new Vector2(rect.x + (rect.width - layout.widths[i]) * h, top + i * advance);
             r.DrawText(f, line, Vector2.Transform(local, m) + offset, usedSize * scale, tint);
         }

@@ -1,8 +1,9 @@
 namespace PetHouse.Engine;
 
 /// <summary>
-/// Text broken into lines for one set of settings. It is rebuilt only when a setting changes,
-/// so an unchanged text draws every frame from the cached lines without allocating.
+/// Text broken into lines for one set of settings. It is rebuilt only when a setting changes, so an
+/// unchanged text draws every frame from the cached lines; and since a line is a stretch of the text
+/// itself, not a copy, laying out a new text allocates nothing either.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -11,7 +12,7 @@ internal sealed class TextLayout
 
     private static readonly CountingRenderer fallbackMetrics = new();
 
-    public readonly List<string> lines = new(4);
+    private readonly List<(int start, int length)> lines = new(4);
     public readonly List<float> widths = new(4);
     public float maxWidth;
 
@@ -23,6 +24,11 @@ internal sealed class TextLayout
 
     /// <summary>The renderer whose metrics lay text out when nothing is being drawn.</summary>
     public static IRenderer Metrics => EngineLoop.HasBackend ? EngineLoop.Backend.Renderer : fallbackMetrics;
+
+    public int LineCount => lines.Count;
+
+    /// <summary>Line <paramref name="i"/> of the text last laid out.</summary>
+    public ReadOnlySpan<char> Line(int i) => keyText.AsSpan(lines[i].start, lines[i].length);
 
     public static float BlockHeight(int lineCount, int size, float lineSpacing) =>
         lineCount <= 0 ? 0f : (lineCount - 1) * size * LineAdvance * lineSpacing + size;
@@ -52,8 +58,7 @@ internal sealed class TextLayout
 
     private void WrapParagraph(IRenderer r, string s, int start, int end, Font? font, int size, float maxW)
     {
-        if (start == end) { Add(r, "", font, size); return; }
-        if (float.IsPositiveInfinity(maxW)) { Add(r, s.Substring(start, end - start), font, size); return; }
+        if (float.IsPositiveInfinity(maxW) || start == end) { Add(r, s, start, end - start, font, size); return; }
         int pos = start;
         while (pos < end)
         {
@@ -63,7 +68,7 @@ internal sealed class TextLayout
                 int wordEnd = scan;
                 while (wordEnd < end && s[wordEnd] == ' ') wordEnd++;
                 while (wordEnd < end && s[wordEnd] != ' ') wordEnd++;
-                if (Width(r, s.Substring(pos, wordEnd - pos).TrimEnd(), font, size) > maxW) break;
+                if (Width(r, s.AsSpan(pos, wordEnd - pos).TrimEnd(), font, size) > maxW) break;
                 lineEnd = scan = wordEnd;
             }
             if (lineEnd < 0)
@@ -72,21 +77,21 @@ internal sealed class TextLayout
                 int wordEnd = pos;
                 while (wordEnd < end && s[wordEnd] != ' ') wordEnd++;
                 lineEnd = pos + 1;
-                while (lineEnd < wordEnd && Width(r, s.Substring(pos, lineEnd + 1 - pos), font, size) <= maxW) lineEnd++;
+                while (lineEnd < wordEnd && Width(r, s.AsSpan(pos, lineEnd + 1 - pos), font, size) <= maxW) lineEnd++;
             }
-            Add(r, s.Substring(pos, lineEnd - pos).TrimEnd(), font, size);
+            Add(r, s, pos, s.AsSpan(pos, lineEnd - pos).TrimEnd().Length, font, size);
             pos = lineEnd;
             while (pos < end && s[pos] == ' ') pos++;
         }
     }
 
-    private void Add(IRenderer r, string line, Font? font, int size)
+    private void Add(IRenderer r, string s, int start, int length, Font? font, int size)
     {
-        float w = Width(r, line, font, size);
-        lines.Add(line);
+        float w = Width(r, s.AsSpan(start, length), font, size);
+        lines.Add((start, length));
         widths.Add(w);
         if (w > maxWidth) maxWidth = w;
     }
 
-    private static float Width(IRenderer r, string s, Font? font, int size) => s.Length == 0 ? 0f : r.MeasureText(font, s, size).X;
+    private static float Width(IRenderer r, ReadOnlySpan<char> s, Font? font, int size) => s.IsEmpty ? 0f : r.MeasureText(font, s, size).X;
 }
