@@ -110,7 +110,21 @@ public sealed class Animator : Behaviour
         int n = c.parameterArray.Length;
         floats = new float[n]; ints = new int[n]; bools = new bool[n];
         initialized = true;
+        UploadSpritesAhead(c);
         Restart();
+    }
+
+    /// <summary>The pictures the clips swap in go to the GPU now, a few a frame, not in the frame a clip first shows one.</summary>
+    private static void UploadSpritesAhead(AnimatorController c)
+    {
+        foreach (var layer in c.layerArray)
+            foreach (var state in layer.stateArray)
+            {
+                if (state.clip == null) continue;
+                foreach (var track in state.clip.spriteArray)
+                    for (int k = 0; k < track.keyCount; k++)
+                        if (track.SpriteOfKey(k) is Texture t) TextureCache.UploadAhead(t);
+            }
     }
 
     /// <summary>Default parameters, default states at time 0, layer weights from the controller; the pose follows at once.</summary>

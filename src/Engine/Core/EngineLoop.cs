@@ -87,6 +87,7 @@ public static class EngineLoop
             RenderRegistry.Render(b.Renderer, Camera.main ? Camera.main!.backgroundColor : background);
             b.EndDraw();
             if (b.Renderer is ITextureUploader uploader) TextureCache.UploadSome(uploader, UploadAheadBudget);
+            else TextureCache.DropUploadsAhead();
         }
 
         Routines.Run(RoutinePhase.EndOfFrame);

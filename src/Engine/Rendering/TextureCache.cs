@@ -89,19 +89,54 @@ public static class TextureCache
 
     public static bool IsUploadingAhead => uploadAhead != null;
 
-    /// <summary>Uploads pictures on the list until <paramref name="budget"/> is spent; stops once the list is done.</summary>
+    // Pictures an object on screen may show at any moment; only the scene thread adds and takes them.
+    private static readonly List<Texture> texturesAhead = new();
+    private static int texturesAheadDone;
+
+    /// <summary>
+    /// From the next frame on, <paramref name="texture"/> goes to the GPU, a few pictures a frame, if
+    /// it is not there yet: an animation's sprite swaps are uploaded this way, so the frame in which a
+    /// clip first shows one does not stop to upload it.
+    /// </summary>
+    public static void UploadAhead(Texture texture)
+    {
+        if (texture.gpuHandle == null && Environment.CurrentManagedThreadId == sceneThread) texturesAhead.Add(texture);
+    }
+
+    /// <summary>Forgets the pictures asked to go up ahead (all gone up, or a renderer that keeps no GPU copies).</summary>
+    internal static void DropUploadsAhead()
+    {
+        if (texturesAhead.Count == 0) return;
+        texturesAhead.Clear();
+        texturesAheadDone = 0;
+    }
+
+    /// <summary>Uploads pictures on the lists until <paramref name="budget"/> is spent; a list is dropped once it is done.</summary>
     internal static void UploadSome(ITextureUploader uploader, TimeSpan budget)
     {
-        var names = uploadAhead;
-        if (names == null) return;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        foreach (var name in names)
+        var names = uploadAhead;
+        if (names != null)
         {
-            if (!cache.TryGetValue(name, out var lazy) || !lazy.IsValueCreated || lazy.Value is not Texture t || t.gpuHandle != null) continue;
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
-            uploader.Upload(t);
+            foreach (var name in names)
+            {
+                if (!cache.TryGetValue(name, out var lazy) || !lazy.IsValueCreated || lazy.Value is not Texture t || t.gpuHandle != null) continue;
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
+                uploader.Upload(t);
+            }
+            uploadAhead = null;
         }
-        uploadAhead = null;
+        while (texturesAheadDone < texturesAhead.Count)
+        {
+            var t = texturesAhead[texturesAheadDone];
+            if (t.gpuHandle == null)
+            {
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
+                uploader.Upload(t);
+            }
+            texturesAhead[texturesAheadDone++] = null!;
+        }
+        DropUploadsAhead();
     }
 
     internal static IEnumerable<Texture> All =>
@@ -217,6 +252,7 @@ public static class TextureCache
         pendingWrites.Clear();
         disk = null;
         uploadAhead = null;
+        DropUploadsAhead();
     }
 
     private static Lazy<Texture?> Drawing(string name, Func<ImageData> draw) =>

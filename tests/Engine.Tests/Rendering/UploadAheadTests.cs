@@ -1,4 +1,5 @@
 using PetHouse.Engine;
+using PetHouse.Tests.Animation;
 
 namespace PetHouse.Tests.Rendering;
 
@@ -80,5 +81,42 @@ public sealed class UploadAheadTests : IDisposable
 
         for (int frame = 0; frame < 10 && TextureCache.IsUploadingAhead; frame++) TextureCache.UploadSome(up, TimeSpan.FromMilliseconds(50));
         Assert.Equal(names, up.uploaded.Order());
+    }
+
+    /// <summary>A pet whose two clips swap in three pictures, one of them already on the GPU.</summary>
+    private static void AnimatedPet(Texture open, Texture shut, Texture wink)
+    {
+        var rig = new AnimTestRig();
+        rig.head.gameObject.AddComponent<SpriteRenderer>().sprite = open;
+        var blink = new ClipBuilder("Blink", 1f).Sprite("Body/Head", (0, open), (0.5f, shut)).Build();
+        var winkClip = new ClipBuilder("Wink", 1f).Sprite("Body/Head", (0, open), (0.5f, wink)).Build();
+        rig.Animate(new AnimatorControllerBuilder("c").State("Blink", blink).State("Wink", winkClip).Build());
+    }
+
+    [Fact]
+    public void The_pictures_an_animator_s_clips_swap_in_go_up_ahead_each_once()
+    {
+        using var run = new HeadlessRunner();
+        var shut = new Texture("shut", 2, 2) { gpuHandle = new object() };
+        AnimatedPet(new Texture("open", 2, 2), shut, new Texture("wink", 2, 2));
+        var up = new CountingUploader();
+
+        TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
+        TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
+
+        Assert.Equal(new[] { "open", "wink" }, up.uploaded.Order());
+    }
+
+    [Fact]
+    public void A_frame_drawn_by_a_renderer_without_gpu_copies_forgets_the_pictures_to_go_up()
+    {
+        using var run = new HeadlessRunner();
+        AnimatedPet(new Texture("open", 2, 2), new Texture("shut", 2, 2), new Texture("wink", 2, 2));
+
+        run.Frame();
+        var up = new CountingUploader();
+        TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
+
+        Assert.Empty(up.uploaded);
     }
 }

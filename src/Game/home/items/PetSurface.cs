@@ -22,9 +22,13 @@ public class PetSurface : Behaviour
         {
             current = value;
             if (value != null)
+            {
                 lock (plainOf)
                     foreach (var (plain, look) in value.map)
                         if (!ReferenceEquals(plain, look)) plainOf[look] = plain;
+                // A clip may show any of them (an eye's mood): they go to the GPU before it does.
+                foreach (var look in value.map.Values) TextureCache.UploadAhead(look);
+            }
             Apply();
         }
     }
