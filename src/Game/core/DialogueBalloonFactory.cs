@@ -60,10 +60,16 @@ public static class DialogueBalloonFactory
     /// <summary>Makes the balloon's picture ready ahead of the first room.</summary>
     public static void Warm() => Bubble();
 
+    /// <summary>
+    /// Over the pet's head, kept between the HUD's round side buttons, which are drawn over it: a
+    /// balloon reaching under them would have its text cut off. The tail still points at the head.
+    /// </summary>
     public static void PlaceAbove(DialogueBalloon balloon, GameObject pet, Camera camera, float gap = 12f)
     {
         var tip = camera.WorldToScreenPoint(PetFactory.HeadTop(pet));
-        balloon.gameObject.rectTransform.anchoredPosition = new Vector2(tip.X + 40f, tip.Y - gap);
+        float side = HudBuilder.SideColumnWidth;
+        float x = Math.Clamp(tip.X + 40f, side + Size.X * TailTip.X, CanvasSpace.Width - side - Size.X * (1f - TailTip.X));
+        balloon.gameObject.rectTransform.anchoredPosition = new Vector2(x, tip.Y - gap);
     }
 
     private static AnimatorController Controller()

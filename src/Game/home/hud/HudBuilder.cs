@@ -15,6 +15,8 @@ public static partial class HudBuilder
     public const int HudSortingOrder = 10;
     public const int LoadingSortingOrder = 50;
     public static readonly Vector2 RoundButtonSize = new(104, 104);
+    /// <summary>How far in from either edge the round side buttons reach (they sit 14 in).</summary>
+    public static float SideColumnWidth => 14f + RoundButtonSize.X;
     /// <summary>The coin counter's top-left corner; flying coins end at its coin picture.</summary>
     public static readonly Vector2 CoinCounterCorner = new(430, 26);
     public static readonly Vector2 CoinPictureCentre = CoinCounterCorner + new Vector2(16, 32);
