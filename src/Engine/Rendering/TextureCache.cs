@@ -94,9 +94,9 @@ public static class TextureCache
     private static int texturesAheadDone;
 
     /// <summary>
-    /// From the next frame on, <paramref name="texture"/> goes to the GPU, a few pictures a frame, if
-    /// it is not there yet: an animation's sprite swaps are uploaded this way, so the frame in which a
-    /// clip first shows one does not stop to upload it.
+    /// Once the scene on its way is on screen, <paramref name="texture"/> goes to the GPU, a few
+    /// pictures a frame, if it is not there yet: an animation's sprite swaps are uploaded this way, so
+    /// the frame in which a clip first shows one does not stop to upload it.
     /// </summary>
     public static void UploadAhead(Texture texture)
     {
@@ -126,6 +126,8 @@ public static class TextureCache
             }
             uploadAhead = null;
         }
+        // Not while a scene is on its way: its first frame would wait for them, and it uploads what it shows.
+        if (SceneManager.IsLoading) return;
         while (texturesAheadDone < texturesAhead.Count)
         {
             var t = texturesAhead[texturesAheadDone];

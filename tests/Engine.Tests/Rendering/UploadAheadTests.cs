@@ -119,4 +119,21 @@ public sealed class UploadAheadTests : IDisposable
 
         Assert.Empty(up.uploaded);
     }
+
+    [Fact]
+    public void They_wait_while_a_scene_is_on_its_way_so_its_first_frame_does_not()
+    {
+        using var run = new HeadlessRunner();
+        SceneManager.Register("Next", _ => { });
+        AnimatedPet(new Texture("open", 2, 2), new Texture("shut", 2, 2), new Texture("wink", 2, 2));
+        var up = new CountingUploader();
+
+        SceneManager.LoadScene("Next");
+        TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
+        Assert.Empty(up.uploaded);
+
+        SceneManager.ProcessPending();
+        TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
+        Assert.Equal(new[] { "open", "shut", "wink" }, up.uploaded.Order());
+    }
 }
