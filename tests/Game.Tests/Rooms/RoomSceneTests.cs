@@ -15,6 +15,8 @@ public class RoomSceneTests : GameTest
         RoomScenes.Register();
     }
 
+    public static TheoryData<string> Rooms => new(RoomScenes.All);
+
     private UIButtonHandler Enter(string room)
     {
         SceneManager.LoadScene(room);
@@ -31,14 +33,7 @@ public class RoomSceneTests : GameTest
     }
 
     [Theory]
-    [InlineData("LivingRoom")]
-    [InlineData("KitchenRoom")]
-    [InlineData("BathRoom")]
-    [InlineData("ToiletRoom")]
-    [InlineData("BedRoom")]
-    [InlineData("GymRoom")]
-    [InlineData("PlaygroundRoom")]
-    [InlineData("StageRoom")]
+    [MemberData(nameof(Rooms))]
     public void A_room_has_its_picture_the_pet_the_hud_the_counter_and_the_balloon(string room)
     {
         Prefs.SetInt(Constants.COINS, 42);
@@ -53,34 +48,18 @@ public class RoomSceneTests : GameTest
         foreach (var (button, _) in hud.RoomBars()) Assert.True(button);
     }
 
-    private static Rect CanvasBounds(RectTransform rt)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        rt.GetCanvasCorners(c);
-        float x0 = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X)), x1 = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
-        float y0 = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y)), y1 = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
-        return Rect.MinMaxRect(x0, y0, x1, y1);
-    }
-
     /// <summary>Drawn at all: its picture is not clear, no group over it is faded out, it has an area.</summary>
     private static bool Shows(Button b)
     {
         float alpha = b.GetComponent<Graphic>() is Graphic g ? g.color.a / 255f : 0f;
         for (var t = b.transform; t != null; t = t.parent)
             if (t.gameObject.GetComponent<CanvasGroup>() is CanvasGroup group) alpha *= group.alpha;
-        var r = CanvasBounds(b.gameObject.rectTransform);
+        var r = ClipMath.CanvasBounds(b.gameObject.rectTransform);
         return alpha > 0f && r.width > 0f && r.height > 0f;
     }
 
     [Theory]
-    [InlineData("LivingRoom")]
-    [InlineData("KitchenRoom")]
-    [InlineData("BathRoom")]
-    [InlineData("ToiletRoom")]
-    [InlineData("BedRoom")]
-    [InlineData("GymRoom")]
-    [InlineData("PlaygroundRoom")]
-    [InlineData("StageRoom")]
+    [MemberData(nameof(Rooms))]
     public void The_open_balloon_keeps_clear_of_the_hud_s_buttons_drawn_over_it(string room)
     {
         var hud = Enter(room);
@@ -88,10 +67,10 @@ public class RoomSceneTests : GameTest
         balloon.ShowDialogue(Character.HungerText);
         run.RunFor(0.5f);
 
-        var bubble = CanvasBounds(balloon.transform.GetChild(0).gameObject.rectTransform);
+        var bubble = ClipMath.CanvasBounds(balloon.transform.GetChild(0).gameObject.rectTransform);
         int order = balloon.GetComponentInParent<Canvas>()!.sortingOrder;
         var over = hud.GetComponentsInChildren<Button>()
-            .Where(b => b.GetComponentInParent<Canvas>()!.sortingOrder > order && Shows(b) && CanvasBounds(b.gameObject.rectTransform).Overlaps(bubble))
+            .Where(b => b.GetComponentInParent<Canvas>()!.sortingOrder > order && Shows(b) && ClipMath.CanvasBounds(b.gameObject.rectTransform).Overlaps(bubble))
             .Select(b => b.gameObject.name);
 
         Assert.Empty(over);
