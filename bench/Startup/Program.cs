@@ -54,12 +54,13 @@ Console.WriteLine($"| peak memory after a tour of every room, the hub, the snake
 Console.WriteLine($"| peak memory of a first launch (through the cradle) | {f.HousePeakMiB:F0} MiB | {w.HousePeakMiB:F0} MiB (warm) | {f.HousePeakMiB / w.HousePeakMiB:F2}x | 1.2x: {Met(f.HousePeakMiB <= 1.2 * w.HousePeakMiB)} |");
 Console.WriteLine($"| (for reference) bare blank window | {b.PeakMiB:F0} MiB | | | |");
 Console.WriteLine();
-Console.WriteLine("| visit (the living room first, from the splash's Next) | from the ask to the room drawn | goal | main thread per steady frame | goal |");
-Console.WriteLine("|---|---|---|---|---|");
+Console.WriteLine($"| visit (the living room first, from the splash's Next) | from the ask to the room drawn, middle of {RoomVisits.Tours} tours | the tours | goal | main thread per steady frame | goal |");
+Console.WriteLine("|---|---|---|---|---|---|");
 foreach (var v in visits)
 {
     string how = RoomVisits.ThroughTheRoomBar(v.Room) ? " (room bar)" : "";
     string bytes = v.SteadyBytes is long s ? $"{s} B" : "not measured";
-    Console.WriteLine($"| {v.Room}{how} | {v.Ms:F0} ms | 100 ms: {Met(v.Ms < 100)} | {bytes} | 0 B: {Met(v.SteadyBytes == 0)} |");
+    string each = string.Join(", ", v.Ms.Select(ms => ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)));
+    Console.WriteLine($"| {v.Room}{how} | {v.MedianMs:F0} ms | {each} | 100 ms: {Met(v.MedianMs < 100)} | {bytes} | 0 B: {Met(v.SteadyBytes == 0)} |");
 }
 return 0;

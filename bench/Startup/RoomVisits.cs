@@ -9,6 +9,9 @@ namespace PetHouse.StartupBench;
 /// room, then every other room through the room bar, the mini-games hub and the snake, and the
 /// living room again. The game's own trace says how long each room took from the click to being
 /// drawn and what its steady frames allocate on the main thread; the peak memory is read at the end.
+/// The tour is made three times in the same data folder, the first visiting each room for the
+/// first time in it, and each visit's time is the middle one of the three; the first tour stays
+/// long enough in each room to count its steady frames, the others only until it has settled.
 /// </summary>
 public static partial class RoomVisits
 {
@@ -31,12 +34,19 @@ public static partial class RoomVisits
     };
 
     /// <summary>
-    /// Frames on each scene: long enough for its steady frames to be counted (the trace takes 1080,
-    /// and 510 more when a change to the game was saved in the first stretch).
+    /// Frames on each scene in the first tour: long enough for its steady frames to be counted (the
+    /// trace takes 1080, and 510 more when a change to the game was saved in the first stretch).
+    /// Later tours stay 10 s, past a room's opening touches.
     /// </summary>
-    private const int FramesPerStep = 1650;
+    private const int FramesPerStep = 1650, FramesPerStepLater = 600;
 
-    public readonly record struct Visit(string Room, double Ms, long? SteadyBytes);
+    public const int Tours = 3;
+
+    /// <param name="Ms">the visit's time in each tour, in order.</param>
+    public readonly record struct Visit(string Room, IReadOnlyList<double> Ms, long? SteadyBytes)
+    {
+        public double MedianMs => Ms.Order().ElementAt(Ms.Count / 2);
+    }
 
     [GeneratedRegex(@"scene (\S+) drawn (\d+) ms after it was asked for")]
     private static partial Regex DrawnLine();
@@ -44,12 +54,29 @@ public static partial class RoomVisits
     [GeneratedRegex(@"scene (\S+) steady frames allocate (\d+) B each")]
     private static partial Regex SteadyLine();
 
-    /// <returns>Each visit in order (the living room from the splash first), and the peak memory after the tour.</returns>
+    private static string[] Expected => Steps.Where(x => x.scene != null).Select(x => x.scene!).Prepend("LivingRoom").ToArray();
+
+    /// <returns>Each visit in order (the living room from the splash first), and the peak memory after the first tour.</returns>
     public static (List<Visit> visits, double peakMiB) Run(string game, string dataFolder, string display)
+    {
+        var (first, steady, peak) = Tour(game, dataFolder, display, FramesPerStep);
+        var times = first.Select(ms => new List<double> { ms }).ToList();
+        for (int t = 1; t < Tours; t++)
+        {
+            var (later, _, _) = Tour(game, dataFolder, display, FramesPerStepLater);
+            for (int i = 0; i < times.Count && i < later.Count; i++) times[i].Add(later[i]);
+        }
+        var visits = Expected.Take(times.Count)
+            .Select((room, i) => new Visit(room, times[i], steady.TryGetValue(room, out var b) ? b : null)).ToList();
+        return (visits, peak);
+    }
+
+    /// <returns>each visit's time in the order of the tour, the steady bytes per room, the peak memory at the end.</returns>
+    private static (List<double> ms, Dictionary<string, long> steady, double peakMiB) Tour(string game, string dataFolder, string display, int framesPerStep)
     {
         var script = Path.Combine(dataFolder, "room-visits.txt");
         var lines = new List<string> { Launch.NextOnTheSplash(Launch.NextFrame) };
-        int frame = Launch.NextFrame + FramesPerStep;
+        int frame = Launch.NextFrame + framesPerStep;
         foreach (var (line, _) in Steps)
         {
             if (line == "drag")
@@ -62,7 +89,7 @@ public static partial class RoomVisits
                 continue;
             }
             lines.Add($"at {frame} {line}");
-            frame += FramesPerStep;
+            frame += framesPerStep;
         }
         lines.Add($"at {frame} quit");
         File.WriteAllLines(script, lines);
@@ -75,6 +102,7 @@ public static partial class RoomVisits
         p.OutputDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
         double peak = double.NaN;
+        int scenes = Expected.Length;
         string? line2;
         while ((line2 = p.StandardError.ReadLine()) != null)
         {
@@ -84,15 +112,13 @@ public static partial class RoomVisits
             var s = SteadyLine().Match(line2);
             if (s.Success) steady[s.Groups[1].Value] = long.Parse(s.Groups[2].Value, CultureInfo.InvariantCulture);
             // Read just before the tour ends: the high-water mark of the whole visit.
-            if (drawn.Count == Steps.Count(x => x.scene != null) + 1 && s.Success && s.Groups[1].Value == "LivingRoom")
+            if (drawn.Count == scenes && s.Success && s.Groups[1].Value == "LivingRoom")
                 peak = Launch.PeakMiB(p.Id);
         }
         p.WaitForExit(30_000);
-        var visits = drawn.Select(d => new Visit(d.Item1, d.Item2, steady.TryGetValue(d.Item1, out var b) ? b : null)).ToList();
-        var expected = Steps.Where(x => x.scene != null).Select(x => x.scene!).Prepend("LivingRoom").ToArray();
-        if (!visits.Select(v => v.Room).SequenceEqual(expected))
-            Console.WriteLine($"warning: the tour saw {string.Join(", ", visits.Select(v => v.Room))}, not {string.Join(", ", expected)}");
-        return (visits, peak);
+        if (!drawn.Select(d => d.Item1).SequenceEqual(Expected))
+            Console.WriteLine($"warning: the tour saw {string.Join(", ", drawn.Select(d => d.Item1))}, not {string.Join(", ", Expected)}");
+        return (drawn.Select(d => d.Item2).ToList(), steady, peak);
     }
 
     /// <summary>The visits that went through the room bar (the others were opened by the script).</summary>

@@ -41,6 +41,14 @@ public abstract class GameTest : IDisposable
     protected static T Keeper<T>(string name) where T : Behaviour, new()
         => new GameObject(name).AddComponent<T>();
 
+    /// <summary>The middle of an interface object on the canvas, where a finger taps it.</summary>
+    protected static Vector2 CentreOf(GameObject ui)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        ui.rectTransform.GetCanvasCorners(corners);
+        return (corners[0] + corners[2]) / 2f;
+    }
+
     public virtual void Dispose()
     {
         run.Dispose();

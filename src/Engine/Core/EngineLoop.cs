@@ -18,7 +18,8 @@ public interface IEngineSystem
 
 /// <summary>
 /// The frame loop. One <see cref="Step(float)"/> is one frame: time, input, scene loads, Start,
-/// fixed steps, Update, routines, LateUpdate, systems, drawing, end-of-frame work, destroys.
+/// fixed steps, Update, routines, the build of a background load asked for in the frame, LateUpdate,
+/// systems, drawing, end-of-frame work, destroys.
 /// </summary>
 public static class EngineLoop
 {
@@ -76,6 +77,7 @@ public static class EngineLoop
         for (int i = 0; i < systems.Count; i++) systems[i].PreUpdate();
         World.RunUpdate();
         Routines.Run(RoutinePhase.Update);
+        SceneManager.BuildAhead();
         World.RunLateUpdate();
         for (int i = 0; i < systems.Count; i++) systems[i].LateStep();
 

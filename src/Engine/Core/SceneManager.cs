@@ -13,7 +13,6 @@ public static class SceneManager
         public Entry entry = null!;
         public AsyncOperation? op;
         public Scene? built;
-        public int stage;
     }
 
     private static readonly List<Entry> build = new();
@@ -83,6 +82,17 @@ public static class SceneManager
         TextureCache.StartPrefetch(e.Name);
     }
 
+    /// <summary>
+    /// Called by the loop after this frame's updates and routines, before its late updates (so a loading
+    /// display shows the load built) and its drawing: a background load asked for in this frame is built
+    /// now, in the time the frame would otherwise spend waiting for its turn on screen, so the next frame
+    /// only has to let it in.
+    /// </summary>
+    internal static void BuildAhead()
+    {
+        if (pending.Count > 0 && pending[0].op != null) BuildIfNotYet(pending[0]);
+    }
+
     /// <summary>Called once per frame by the loop before any Update.</summary>
     internal static void ProcessPending()
     {
@@ -94,19 +104,20 @@ public static class SceneManager
             Activate(BuildScene(load.entry));
             return;
         }
-        // A background load builds in one frame and activates in a later one, so the
-        // loading display can show its progress for at least a frame.
-        if (load.stage == 0)
-        {
-            load.built = BuildScene(load.entry);
-            load.op.progress = 0.9f;
-            load.stage = 1;
-            return;
-        }
+        // A background load goes on screen as soon as it is built and let in: the loading display had
+        // its frame when the load was asked for. Held back, it waits at 0.9.
+        BuildIfNotYet(load);
         if (!load.op.allowSceneActivation) return;
         pending.RemoveAt(0);
         Activate(load.built!);
         load.op.Complete();
+    }
+
+    private static void BuildIfNotYet(PendingLoad load)
+    {
+        if (load.built != null) return;
+        load.built = BuildScene(load.entry);
+        load.op!.progress = 0.9f;
     }
 
     private static Scene BuildScene(Entry e)

@@ -39,17 +39,4 @@ public class Utf8LinesTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(new[] { "me to bed,", "i am s" }, new[] { Line(encoded, 0), Line(encoded, 1) });
     }
-
-    [Theory]
-    [InlineData(200, 100, 50, 128, 100, 50, 25, 128)]
-    [InlineData(255, 255, 255, 255, 255, 255, 255, 255)]
-    [InlineData(255, 10, 0, 0, 0, 0, 0, 0)]
-    [InlineData(255, 255, 255, 1, 1, 1, 1, 1)]
-    [InlineData(101, 3, 254, 51, 20, 1, 51, 51)]
-    public void Texels_are_premultiplied_rounding_to_nearest(int r, int g, int b, int a, int pr, int pg, int pb, int pa)
-    {
-        var dst = new Color32[1];
-        RaylibTextureStore.Premultiply(new[] { new Color32(r, g, b, a) }, dst);
-        Assert.Equal(new Color32(pr, pg, pb, pa), dst[0]);
-    }
 }

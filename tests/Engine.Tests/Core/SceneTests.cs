@@ -65,6 +65,26 @@ public class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_background_load_is_built_in_the_frame_that_asks_for_it_and_is_on_screen_in_the_next()
+    {
+        int builtIn = -1;
+        AsyncOperation? op = null;
+        SceneManager.Register("First", _ => new GameObject("asker").AddComponent<OnUpdate>().action = () => op ??= SceneManager.LoadSceneAsync("Second"));
+        SceneManager.Register("Second", _ => { builtIn = Time.frameCount; new GameObject("in second"); });
+        SceneManager.LoadScene("First");
+        run.Frame();
+
+        Assert.Equal(Time.frameCount, builtIn);
+        Assert.Equal(0.9f, op!.progress);
+        Assert.Equal("First", SceneManager.GetActiveScene().name);
+
+        run.Frame();
+        Assert.Equal("Second", SceneManager.GetActiveScene().name);
+        Assert.True(op.isDone);
+        Assert.NotNull(GameObject.Find("in second"));
+    }
+
+    [Fact]
     public void Objects_built_by_a_scene_wake_when_it_becomes_active()
     {
         Probe? probe = null;
@@ -73,4 +93,10 @@ public class SceneTests : IDisposable
         run.Frame();
         Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.Start", "p.Resume", "p.Update", "p.LateUpdate" }, probe!.journal.ToArray());
     }
+}
+
+internal sealed class OnUpdate : Behaviour
+{
+    public Action? action;
+    protected internal override void Update() => action?.Invoke();
 }

@@ -64,12 +64,4 @@ public abstract class BookTest : GameTest
     }
 
     protected void TapPixel(int x, int row) => run.Tap(ScreenOf(x, row));
-
-    /// <summary>The middle of an interface object on the screen.</summary>
-    protected static Vector2 CentreOf(GameObject go)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        go.rectTransform.GetCanvasCorners(corners);
-        return (corners[0] + corners[2]) / 2;
-    }
 }

@@ -40,7 +40,7 @@ public abstract class FoodTest : GameTest
 
     protected string ActiveScene => SceneManager.GetActiveScene().name;
 
-    protected static Vector2 CentreOf(GameObject go)
+    protected new static Vector2 CentreOf(GameObject go)
     {
         var r = go.rectTransform.rect;
         return new Vector2(r.x + r.width / 2, r.y + r.height / 2);

@@ -11,12 +11,13 @@ public class RoomLoadingTests : HudTest
         var loading = hud.LoadingRaycaster!;
         Assert.False(loading.GetComponent<Canvas>()!.enabled);
 
-        Press(Constants.KITCHENROOM);
-        run.Frame();
+        // The frame of the tap shows the loading display (the room is built behind it); the next one shows the room.
+        run.Tap(CentreOf(hud.kitchenRoomButton!));
         Assert.True(loading.GetComponent<Canvas>()!.enabled);
-        Assert.Equal("90%", loading.GetComponentInChildren<Text>(true)!.text);
-        Assert.Equal(0.9f, loading.transform.GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!.fillAmount, 4);
-        run.Frames(2);
+        Assert.Equal("0%", loading.GetComponentInChildren<Text>(true)!.text);
+        Assert.Equal(0.9f, hud.async!.progress);
+        Assert.Equal(Constants.LIVINGROOM, SceneManager.GetActiveScene().name);
+        run.Frame();
         Assert.Equal(Constants.KITCHENROOM, SceneManager.GetActiveScene().name);
         Assert.NotSame(hud, UIButtonHandler.instance);
     }

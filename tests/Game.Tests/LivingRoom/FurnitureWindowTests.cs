@@ -3,13 +3,6 @@ namespace PetHouse.Tests.LivingRoomTests;
 /// <summary>The living room around its furniture window, and the clicks on its furniture.</summary>
 public class FurnitureWindowTests : LivingRoomTest
 {
-    private static Vector2 CentreOf(GameObject ui)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        ui.rectTransform.GetCanvasCorners(corners);
-        return (corners[0] + corners[2]) / 2f;
-    }
-
     private static GameObject Find(string name) => GameObject.Find(name)!;
 
     public enum Closing { FurnitureButton, CloseButton, BackKey }

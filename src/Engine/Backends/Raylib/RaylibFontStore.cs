@@ -146,11 +146,8 @@ internal sealed unsafe class RaylibFontStore : IDisposable
         int n = 0;
         for (int level = 0, w = image.Width, h = image.Height; level < Math.Max(1, image.Mipmaps); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             n += w * h;
-        for (int i = 0; i < n; i++)
-        {
-            int a = px[i].a;
-            px[i] = new Color32((byte)((px[i].r * a + 127) / 255), (byte)((px[i].g * a + 127) / 255), (byte)((px[i].b * a + 127) / 255), (byte)a);
-        }
+        var texels = new Span<Color32>(px, n);
+        PremultipliedAlpha.Apply(texels, texels);
     }
 
     /// <summary>raylib's built-in font lives on the GPU only, so its atlas is read back once to premultiply it.</summary>

@@ -68,7 +68,7 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
         var area = scratch.AsSpan(0, n);
         if (texture.TryReadStoredPixels(area))
         {
-            Premultiply(area, area);
+            PremultipliedAlpha.Apply(area, area);
             return Upload(scratch, texture.width, texture.height);
         }
         return Upload(texture.image);
@@ -91,21 +91,8 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
     {
         int n = image.width * image.height;
         if (scratch.Length < n) scratch = new Color32[n];
-        Premultiply(image.pixels, scratch);
+        PremultipliedAlpha.Apply(image.pixels, scratch);
         return scratch;
-    }
-
-    /// <summary>Straight alpha to premultiplied, rounded to nearest.</summary>
-    internal static void Premultiply(ReadOnlySpan<Color32> source, Span<Color32> destination)
-    {
-        for (int i = 0; i < source.Length; i++)
-        {
-            var c = source[i];
-            int a = c.a;
-            if (a == 255) destination[i] = c;
-            else if (a == 0) destination[i] = default;
-            else destination[i] = new Color32((byte)((c.r * a + 127) / 255), (byte)((c.g * a + 127) / 255), (byte)((c.b * a + 127) / 255), (byte)a);
-        }
     }
 
     /// <summary>Once in a while frees the GPU copies of textures nobody holds any more.</summary>
