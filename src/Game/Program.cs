@@ -14,6 +14,8 @@ public static class Program
             return LaunchOptions.UsageExitCode;
         }
         var env = Environment.GetEnvironmentVariables();
+        // Asking the display takes as long as opening the save: both at once.
+        DisplayCheck.Start(env);
         DeveloperMode.Enabled = options.Developer;
         DeveloperMode.Screenshots = options.Screenshots;
         // PETHOUSE_REMINDERS=record keeps reminders in the data folder only (test runs, shared machines).

@@ -14,8 +14,22 @@ public static partial class DisplayCheck
     /// <summary>A server that takes longer than this to let the game in is too busy to play on.</summary>
     private static readonly TimeSpan OpenTimeout = TimeSpan.FromSeconds(10);
 
+    private static Task<string?>? started;
+
+    /// <summary>
+    /// Starts the check on a worker, so that it runs while the game opens its save; the next
+    /// <see cref="Problem"/> takes its answer instead of asking again.
+    /// </summary>
+    public static void Start(IDictionary env) => started = Task.Run(() => Check(env));
+
     /// <summary>Null when a display answers; else why the window cannot be opened.</summary>
     public static string? Problem(IDictionary env)
+    {
+        var early = Interlocked.Exchange(ref started, null);
+        return early != null ? early.GetAwaiter().GetResult() : Check(env);
+    }
+
+    private static string? Check(IDictionary env)
     {
         string? x11 = Variable(env, "DISPLAY");
         string? wayland = Variable(env, "WAYLAND_DISPLAY");
