@@ -257,6 +257,35 @@ public static class TextureCache
         DropUploadsAhead();
     }
 
+    /// <summary>
+    /// Starts from no pictures and no disk cache, as a launch does, for a test that watches what gets
+    /// painted. Disposing the handle goes back to the disk cache in use before and takes back the
+    /// pictures held then, so objects made earlier in the process keep meeting the same pictures.
+    /// </summary>
+    internal static IDisposable SetAside()
+    {
+        Flush(TimeSpan.FromSeconds(5));
+        var held = cache.ToArray();
+        var known = facts.ToArray();
+        var weak = letGo.ToArray();
+        var before = disk;
+        Reset();
+        return new PutBack(() =>
+        {
+            Flush(TimeSpan.FromSeconds(5));
+            disk = before;
+            uploadAhead = null;
+            foreach (var (name, lazy) in held) cache[name] = lazy;
+            foreach (var (name, fact) in known) facts[name] = fact;
+            foreach (var (name, w) in weak) letGo[name] = w;
+        });
+    }
+
+    private sealed class PutBack(Action putBack) : IDisposable
+    {
+        public void Dispose() => putBack();
+    }
+
     private static Lazy<Texture?> Drawing(string name, Func<ImageData> draw) =>
         new(() => Make(name, draw), LazyThreadSafetyMode.ExecutionAndPublication);
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using PetHouse.Art.MiniGames;
 using PetHouse.Engine;
 
 namespace PetHouse.Art;
@@ -12,7 +13,7 @@ namespace PetHouse.Art;
 /// (pictures and clips), the HUD and the first room, drawn where they are missing. Later, one at a
 /// time: the other rooms, painted onto disk only (not kept in memory) so that a first visit to any
 /// room just loads its picture; likewise every furniture variant; the foods; and the pet's clips
-/// as the bedroom starts them.
+/// as the bedroom starts them. Last, the same for the mini-games, the puzzle and the colouring book's menu.
 /// </summary>
 public static class ArtWarmup
 {
@@ -23,11 +24,14 @@ public static class ArtWarmup
     private static Task launch = Task.CompletedTask;
     private static Task? house;
     private static Task? allRooms;
+    private static Task? games;
 
     /// <summary>Done when everything the house's first room draws is in memory (and at once when that was never asked for).</summary>
     public static Task FirstScenes => house ?? Task.CompletedTask;
     /// <summary>Done when every room's picture is on disk as well.</summary>
     public static Task AllRooms => allRooms ?? Task.CompletedTask;
+    /// <summary>Done when the mini-games' pictures (and the colouring book menu's) are on disk too.</summary>
+    public static Task MiniGames => games ?? Task.CompletedTask;
     public static bool HouseStarted => house != null;
 
     /// <param name="scenes">the scenes a launch shows before the house, in order.</param>
@@ -37,6 +41,7 @@ public static class ArtWarmup
         {
             house = null;
             allRooms = null;
+            games = null;
             launch = Task.Run(() =>
             {
                 foreach (var scene in scenes) TextureCache.PrefetchScene(scene);
@@ -78,11 +83,17 @@ public static class ArtWarmup
                 PetAnimatorController.Get(Constants.SLEEPING_IDLE);
                 StartupTrace.Mark("every room's pictures on disk");
             }, TaskScheduler.Default);
+            // After the rooms, which are visited far more often.
+            games = allRooms.ContinueWith(done =>
+            {
+                MiniGameWarmup.PrepareAll();
+                StartupTrace.Mark("every mini-game's pictures on disk");
+            }, TaskScheduler.Default);
         }
     }
 
     /// <summary>Every picture getter of <paramref name="classes"/> that takes no arguments.</summary>
-    private static IEnumerable<Action> Getters(Type[] classes) => classes
+    internal static IEnumerable<Action> Getters(Type[] classes) => classes
         .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static))
         .Where(m => m.ReturnType == typeof(Texture) && m.GetParameters().Length == 0)
         .Select(m => (Action)(() => m.Invoke(null, null)));

@@ -9,6 +9,8 @@ public static class MainMenuScene
 {
     public const string SoundWindow = "Window";
     public const float EntryTop = 660, EntryStep = 130;
+    /// <summary>The picture to colour the menu shows.</summary>
+    public const int PreviewPicture = 1;
 
     public static void Build(Scene scene)
     {
@@ -20,7 +22,7 @@ public static class MainMenuScene
         var t = MiniGameUi.Canvas("MainMenuCanvas").transform;
         var card = UiKit.Card(t, "Card", UiKit.Top, new Vector2(0, 130), new Vector2(640, 1080));
         MiniGameUi.Words(card.transform, "Title", "Colouring Book", 64, UiKit.Top, new Vector2(0, 30), new Vector2(560, 90));
-        var preview = UiKit.Picture(card.transform, "Preview", PictureTemplates.Overlay(1), UiKit.Top, new Vector2(0, 130), new Vector2(300, 500));
+        var preview = UiKit.Picture(card.transform, "Preview", PictureTemplates.Overlay(PreviewPicture), UiKit.Top, new Vector2(0, 130), new Vector2(300, 500));
         preview.preserveAspect = true;
 
         // Each entry keeps its place whether or not the others are in the build yet.

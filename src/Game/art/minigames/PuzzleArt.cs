@@ -13,6 +13,7 @@ public static class PuzzleArt
     public const float ThumbScale = 5f;
     public static readonly int PictureWidth = (int)(PuzzlePictures.Width * Scale);
     public static readonly int PictureHeight = (int)(PuzzlePictures.Height * Scale);
+    private static readonly Color32 PaperColour = new(250, 244, 232, 255);
 
     private static Texture Get(string name, Func<ImageData> draw) => MiniGameArt.Get("puzzle/" + name, draw);
 
@@ -37,8 +38,7 @@ public static class PuzzleArt
     public static Texture Board(int picture, int rows, int columns) => Get($"board-{picture}", () =>
     {
         var image = PuzzlePictures.Draw(picture, Scale);
-        var paper = new Color32(250, 244, 232, 255);
-        for (int i = 0; i < image.pixels.Length; i++) image.pixels[i] = Color32.Lerp(image.pixels[i], paper, 0.8f);
+        for (int i = 0; i < image.pixels.Length; i++) image.pixels[i] = Color32.Lerp(image.pixels[i], PaperColour, 0.8f);
         var s = new Sketch(image, 1);
         float cw = image.width / (float)columns, ch = image.height / (float)rows;
         var line = Ink.Alpha(HudArt.BrownSoft, 110);
@@ -47,6 +47,9 @@ public static class PuzzleArt
         s.RoundRectLine(1, 1, image.width - 2, image.height - 2, 4, 3, Ink.Alpha(HudArt.Brown, 160));
         return image;
     });
+
+    /// <summary>The blank paper under the board, the size of a picture.</summary>
+    public static Texture Paper() => Get("paper", () => new ImageData(PictureWidth, PictureHeight, PaperColour));
 
     public static Texture Flash() => Get("flash", () => new ImageData(8, 8, Color32.white));
 

@@ -12,6 +12,7 @@ public static class SubmarineArt
     public const float BackgroundPixelsPerUnit = 50f;
     public const int SubWidth = 240, SubHeight = 150;
     public const int PropellerFrames = 3;
+    public const int RockKinds = 3;
     public static readonly Color32 Outline = Ink.Hex("#2b3a55");
 
     private static Texture Get(string name, Func<ImageData> draw) => MiniGameArt.Get("submarine/" + name, draw);
@@ -29,6 +30,8 @@ public static class SubmarineArt
 
     /// <summary>The submarine after a hit: scorched, dented, the glass cracked and the pet dizzy.</summary>
     public static Texture Wreck(int skin) => Get($"sub-{skin}-wreck", () => DrawSub(skins[skin], 0, wrecked: true));
+
+    public static int Skins => skins.Length;
 
     public static Texture[] Frames(int skin)
     {
@@ -200,7 +203,7 @@ public static class SubmarineArt
         return s.image;
     });
 
-    /// <summary>A rock of one of three shapes.</summary>
+    /// <summary>A rock of one of <see cref="RockKinds"/> shapes.</summary>
     public static Texture Rock(int kind) => Get("rock-" + kind, () =>
     {
         int w = 160, h = kind == 2 ? 300 : 200;
@@ -405,4 +408,10 @@ public static class SubmarineIcons
 
     /// <summary>The in-run button of a power-up.</summary>
     public static Texture Button(string name) => HudIcons.Round("sub-" + name, Colour(name), (s, p) => Glyph(s, name, p, 64, 62, 1f));
+
+    /// <summary>The plain orange disc the revive button's countdown sits on.</summary>
+    public static Texture Clock() => HudIcons.Round("sub-clock", HudArt.Orange, (s, p) => { });
+
+    /// <summary>The gold star before each mission in the list.</summary>
+    public static Texture Mission() => HudIcons.Round("sub-mission", HudArt.Gold, (s, p) => s.Fill(s.Star(64, 64, 38, 16), p));
 }

@@ -32,8 +32,7 @@ public static class PuzzleScene
         sound.finishedPuzzle = MiniGameSounds.PuzzleFinished;
         new GameObject("WorldPointer").AddComponent<WorldPointer>();
 
-        var board = Sprite(null, "Board", TextureCache.Get("minigames/puzzle/paper",
-            () => new ImageData(PuzzleArt.PictureWidth, PuzzleArt.PictureHeight, new Color32(250, 244, 232, 255))), BoardOrder, Vector3.Zero);
+        var board = Sprite(null, "Board", PuzzleArt.Paper(), BoardOrder, Vector3.Zero);
         var game = new GameObject("PuzzleGameManager").AddComponent<PuzzleGameManager>();
         game.srPuzzle = board;
         game.piecePositioner = SlotTemplate();

@@ -86,7 +86,7 @@ public static class SubmarineMenus
         var revive = MiniGameUi.Round(page.transform, "ReviveButton", SubmarineIcons.Button(MiniGame1Tags.Revive), UiKit.Centre, new Vector2(0, -20), () => ui.UsePowerUp(4), new Vector2(180, 180));
         MiniGameUi.Words(revive.transform, "Label", "Revive!", 40, UiKit.Bottom, new Vector2(0, 56), new Vector2(240, 56), Color32.white, outline: true);
         var clock = UiKit.Node(revive.transform, "Seconds", UiKit.TopRight, new Vector2(10, -10), new Vector2(64, 64));
-        clock.AddComponent<Image>().sprite = HudIcons.Round("sub-clock", HudArt.Orange, (s, p) => { });
+        clock.AddComponent<Image>().sprite = SubmarineIcons.Clock();
         clock.GetComponent<Image>()!.raycastTarget = false;
         ui.reviveSeconds = MiniGameUi.Words(clock.transform, "Count", "", 34, UiKit.Centre, new Vector2(0, -2), new Vector2(56, 50), Color32.white, outline: true);
         revive.gameObject.SetActive(false);
@@ -162,7 +162,7 @@ public static class SubmarineMenus
         {
             var row = UiKit.Node(card, "Mission" + (i + 1), UiKit.Top, new Vector2(0, top + i * 106), new Vector2(800, 92));
             UiKit.Sliced(row, HudArt.Pill(HudArt.Cream), HudArt.PillBorder, 0.7f).raycastTarget = false;
-            UiKit.Picture(row.transform, "Star", HudIcons.Round("sub-mission", HudArt.Gold, (s, p) => s.Fill(s.Star(64, 64, 38, 16), p)), UiKit.Left, new Vector2(14, 0), new Vector2(70, 70));
+            UiKit.Picture(row.transform, "Star", SubmarineIcons.Mission(), UiKit.Left, new Vector2(14, 0), new Vector2(70, 70));
             descriptions[i] = UiKit.Label(row.transform, "Description", "", 30, UiKit.TextBrown, TextAnchor.MiddleLeft, UiKit.Left, new Vector2(100, 0), new Vector2(520, 80));
             statuses[i] = UiKit.Label(row.transform, "Status", "", 30, HudArt.Brown, TextAnchor.MiddleRight, UiKit.Right, new Vector2(-28, 0), new Vector2(150, 80));
         }
