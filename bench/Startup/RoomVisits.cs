@@ -35,8 +35,8 @@ public static partial class RoomVisits
 
     /// <summary>
     /// Frames on each scene in the first tour: long enough for its steady frames to be counted (the
-    /// trace takes 1080, and 510 more when a change to the game was saved in the first stretch).
-    /// Later tours stay 10 s, past a room's opening touches.
+    /// trace takes 1080, and two more for each change to the game saved meanwhile, which it leaves
+    /// out). Later tours stay 10 s, past a room's opening touches.
     /// </summary>
     private const int FramesPerStep = 1650, FramesPerStepLater = 600;
 

@@ -30,26 +30,38 @@ public static class StartupTrace
     private static void CountSteadyFrame()
     {
         if (SceneManager.GetActiveScene().name != steadyScene) { steadyScene = null; return; }
-        steadyFramesSeen++;
-        if (steadyFramesSeen == SettleFrames)
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        int changes = Prefs.FramesWithChanges;
+        // A frame is counted from the last one's presenting to its own. One in which the game saved a
+        // change (a room's energy fell a point: the fall was worked out, written and the bars redrawn),
+        // with the one before and the one after, is no steady frame: those are left out, so each frame
+        // is counted only once the next has shown it was not before a save.
+        bool saved = changes != lastChanges;
+        if (++steadyFramesSeen > SettleFrames)
         {
-            steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
-            steadyStartChanges = Prefs.FramesWithChanges;
+            if (saved)
+            {
+                if (heldBack != null) framesLeftOut++;
+                heldBack = null;
+                framesLeftOut++;
+            }
+            else if (savedJustBefore) framesLeftOut++;
+            else
+            {
+                if (heldBack is long before)
+                {
+                    steadyBytes += before;
+                    steadyFramesCounted++;
+                }
+                heldBack = bytes - lastBytes;
+            }
         }
-        if (steadyFramesSeen < SettleFrames + SteadyFrames) return;
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - steadyStartBytes) / SteadyFrames;
-        // A stretch in which the game changed (a room's energy fell a point, and it was saved and redrawn)
-        // is not steady: measure the next one instead, once.
-        bool changed = Prefs.FramesWithChanges != steadyStartChanges;
-        if (changed && stretchesSkipped < MaxStretchesSkipped)
-        {
-            stretchesSkipped++;
-            steadyFramesSeen = SettleFrames - SkipSettleFrames;
-            return;
-        }
-        string skipped = stretchesSkipped > 0 ? " (after a stretch that saved a change)" : "";
-        string stillChanged = changed ? " (a change was saved in it)" : "";
-        Mark($"scene {steadyScene} steady frames allocate {perFrame} B each on the main thread{skipped}{stillChanged}");
+        savedJustBefore = saved;
+        lastBytes = bytes;
+        lastChanges = changes;
+        if (steadyFramesCounted < SteadyFrames) return;
+        string leftOut = framesLeftOut > 0 ? $" ({framesLeftOut} frames around saved changes left out)" : "";
+        Mark($"scene {steadyScene} steady frames allocate {steadyBytes / steadyFramesCounted} B each on the main thread{leftOut}");
         steadyScene = null;
     }
 
@@ -65,11 +77,12 @@ public static class StartupTrace
     // touches (the flashes that show what can be used, which start up to 7 s in) are over. Eight
     // seconds hold every repeating thing of a room: the clock, the advert button, the gift's jumps,
     // the network probe.
-    private const int SettleFrames = 600, SteadyFrames = 480, SkipSettleFrames = 30, MaxStretchesSkipped = 1;
-    private static int steadyStartChanges, stretchesSkipped;
+    private const int SettleFrames = 600, SteadyFrames = 480;
     private static string? steadyScene;
-    private static int steadyFramesSeen;
-    private static long steadyStartBytes;
+    private static int steadyFramesSeen, steadyFramesCounted, framesLeftOut, lastChanges;
+    private static bool savedJustBefore;
+    private static long steadyBytes, lastBytes;
+    private static long? heldBack;
 
     /// <summary>Called after each frame is presented, with how many things it drew.</summary>
     internal static void FramePresented(int frame, int drawCalls)
@@ -78,8 +91,12 @@ public static class StartupTrace
         {
             Mark($"scene {sceneAskedFor} drawn {Stopwatch.GetElapsedTime(sceneAskedAt).TotalMilliseconds:F0} ms after it was asked for");
             steadyScene = sceneAskedFor;
-            steadyFramesSeen = 0;
-            stretchesSkipped = 0;
+            steadyFramesSeen = steadyFramesCounted = framesLeftOut = 0;
+            steadyBytes = 0;
+            savedJustBefore = false;
+            heldBack = null;
+            lastBytes = GC.GetAllocatedBytesForCurrentThread();
+            lastChanges = Prefs.FramesWithChanges;
             sceneAskedFor = null;
         }
         if (tracing && steadyScene != null) CountSteadyFrame();
