@@ -79,6 +79,12 @@ public static class Prefs
     /// <summary>Raised once when writes start failing (not again until one has gone through).</summary>
     public static event Action<string>? writeFailed;
 
+    /// <summary>
+    /// How many stretches of failing writes have begun so far (a stretch ends when a write goes through). Never
+    /// goes back, so whoever tells the player once per stretch can tell a new stretch from the one it told.
+    /// </summary>
+    public static int WriteFailureStretches { get; private set; }
+
     // While writes fail, the end of a frame tries again only every so many frames, not every frame.
     private const int RetryFrames = 30;
     private static int failedAtFrame;
@@ -112,6 +118,7 @@ public static class Prefs
             failedAtFrame = Time.frameCount;
             if (WriteProblem != null) return;
             WriteProblem = e.Message;
+            WriteFailureStretches++;
             WriteProblemIsTheDisk = IsDiskFailure(e);
             if (WriteProblemIsTheDisk) Log.Error($"could not write the saved game, will keep trying: {e.Message}");
             else Log.Error($"the saved game refuses every write, and it is not a full or read-only disk: {e.Message}. Progress made now is kept in memory only; the file is left as it is");

@@ -2,8 +2,8 @@ namespace PetHouse;
 
 /// <summary>
 /// The components that live for the whole session (sounds and music, experience, room energies,
-/// reminders, adverts), made by the first scene of the build. That scene is loaded only once,
-/// since most keepers do not guard against a second copy.
+/// reminders, adverts, the notice that the progress cannot be saved), made by the first scene of the
+/// build. That scene is loaded only once, since most keepers do not guard against a second copy.
 /// </summary>
 public static class KeepersScene
 {
@@ -17,5 +17,6 @@ public static class KeepersScene
         new GameObject("EnergyHandler").AddComponent<EnergyHandler>();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
         AdvertisementManagerBuilder.Build();
+        SaveProblemNotice.Create();
     }
 }

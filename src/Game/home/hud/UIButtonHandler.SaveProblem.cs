@@ -4,20 +4,14 @@ namespace PetHouse;
 
 public partial class UIButtonHandler
 {
-    public const string CannotSaveMessage = "Your progress cannot be saved right now (is the disk full?). The game keeps trying.";
+    public const string CannotSaveMessage = SaveProblemNotice.Message;
 
-    // Once per spell of failing writes, not once per room: the panel must not nag.
-    private static bool toldSaveProblem;
-
+    // The room says it in its message panel; the notice shared by every scene then stays quiet for this
+    // stretch of failing writes, so the player hears it once, whichever scene it started in.
     private void TellOnceWhenSavingFails()
     {
-        if (Prefs.WriteProblem == null)
-        {
-            toldSaveProblem = false;
-            return;
-        }
-        if (toldSaveProblem || IsLevelUpPending) return;
-        toldSaveProblem = true;
+        if (!SaveProblemNotice.IsDue || IsLevelUpPending) return;
+        SaveProblemNotice.MarkTold();
         ShowItemPurchasePanel("", false, CannotSaveMessage);
     }
 }
