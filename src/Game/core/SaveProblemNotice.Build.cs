@@ -4,11 +4,14 @@ namespace PetHouse;
 
 public sealed partial class SaveProblemNotice
 {
-    /// <summary>Narrower than the portrait canvas, so it fits upright and sideways alike.</summary>
-    public static readonly Vector2 Size = new(680, 132);
+    /// <summary>
+    /// Between the round buttons that scenes keep in their top corners (104 wide, about 20 in), on the
+    /// portrait canvas and the landscape one alike.
+    /// </summary>
+    public static readonly Vector2 Size = new(440, 128);
     public const float ShownY = 16f;
-    private const float HiddenY = -(132f + 16f);
-    private const int FontSize = 30;
+    private const float HiddenY = -(128f + 16f);
+    private const int FontSize = 28;
 
     /// <summary>A cream card with the message, hidden above the top edge.</summary>
     private void Build()
@@ -17,7 +20,7 @@ public sealed partial class SaveProblemNotice
         // Drawn but never in the way of a touch: the game's own buttons under it keep working.
         UiKit.Sliced(card, HudArt.Card(), HudArt.CardBorder, 0.6f).raycastTarget = false;
         words = UiKit.Label(card.transform, "Words", Message, FontSize, UiKit.TextBrown, TextAnchor.MiddleCenter,
-            UiKit.Centre, new Vector2(0, -2), Size - new Vector2(56, 28));
+            UiKit.Centre, new Vector2(0, -2), Size - new Vector2(40, 28));
         banner = card;
     }
 

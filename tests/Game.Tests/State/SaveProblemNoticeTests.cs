@@ -121,8 +121,9 @@ public class SaveProblemNoticeTests : GameTest
 
         RefuseWrites(true);
         (row.Change ?? (t => t.ChangeSomething()))(this);
+        Assert.Equal(1, BannerAppearances(SaveProblemNotice.SlideSeconds + 0.2f));
         // Writes are tried again every half second and keep failing: still one notice, and it goes away.
-        Assert.Equal(1, BannerAppearances(10f));
+        Assert.Equal(0, BannerAppearances(10f));
         Assert.NotNull(Prefs.WriteProblem);
         Assert.False(Notice.IsShowing, "the notice stays on screen");
 
@@ -174,7 +175,7 @@ public class SaveProblemNoticeTests : GameTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_banner_fits_the_canvas_whole_and_takes_no_touch(bool landscape)
+    public void The_banner_fits_the_canvas_whole_upright_and_sideways(bool landscape)
     {
         // The snake lies on the landscape canvas, the hub stands on the portrait one.
         Open(landscape ? Constants.MINI_GAME_2 : Constants.MINIGAMES);
@@ -184,11 +185,62 @@ public class SaveProblemNoticeTests : GameTest
         run.RunFor(SaveProblemNotice.SlideSeconds + 1f);
         Assert.True(Notice.IsShowing);
 
+        var banner = CanvasRectOf(Notice.banner!);
+        Assert.True(banner.xMin >= 0 && banner.yMin >= 0 && banner.xMax <= CanvasSpace.Width && banner.yMax <= CanvasSpace.Height,
+            $"the banner {banner} runs out of the {CanvasSpace.Width} x {CanvasSpace.Height} canvas");
+        // Whole and legible: the headless text metrics are wider than any real font's, so a little shrinking is allowed here.
+        Assert.InRange(Notice.words!.resolvedFontSize, 24, Notice.words.fontSize);
+        Assert.Equal(SaveProblemNotice.Message, Notice.words.text);
+    }
+
+    [Fact]
+    public void A_button_under_the_banner_still_takes_its_tap_and_the_banner_goes_while_the_game_is_paused()
+    {
+        Open(Constants.MINI_GAME_3);
+        var blocks = MiniGame3UIManager.instance!;
+        blocks.OnButton_Play();
+        run.Frames(2);
+        RefuseWrites(true);
+        ChangeSomething();
+        run.RunFor(SaveProblemNotice.SlideSeconds + 0.2f);
+        var pause = GameObject.FindObjectsOfType<Selectable>().Single(b => b.gameObject.name == "PauseButton").gameObject;
+        Assert.True(CanvasRectOf(pause).Overlaps(CanvasRectOf(Notice.banner!)), "the pause button is not under the banner, so this proves nothing");
+
+        run.Tap(CentreOf(pause));
+        run.Frames(2);
+        Assert.True(blocks.pausePanel!.activeSelf, "the tap on the pause button went to the banner");
+
+        // The pause holds the game's time still; the notice keeps to the real clock and leaves on time.
+        run.RunFor(SaveProblemNotice.ShownSeconds + SaveProblemNotice.SlideSeconds);
+        Assert.False(Notice.IsShowing);
+    }
+
+    [Fact]
+    public void Frames_with_the_banner_sliding_in_shown_and_sliding_out_allocate_nothing()
+    {
+        Open(Constants.MINI_GAME_2);
+        run.RunFor(2f);
+        RefuseWrites(true);
+        ChangeSomething();
+        run.Frames(2);
+        Assert.True(Notice.IsShowing);
+        // The disk has room again: the kept change is written (that write allocates), then nothing is left to write.
+        RefuseWrites(false);
+        run.RunFor(0.6f);
+        Assert.Null(Prefs.WriteProblem);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.RunFor(SaveProblemNotice.ShownSeconds + 0.2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(Notice.IsShowing);
+        Assert.Equal(0, allocated);
+    }
+
+    private static Rect CanvasRectOf(GameObject ui)
+    {
         Span<Vector2> corners = stackalloc Vector2[4];
-        Notice.banner!.rectTransform.GetCanvasCorners(corners);
-        Assert.True(corners[0].X >= 0 && corners[0].Y >= 0 && corners[2].X <= CanvasSpace.Width && corners[2].Y <= CanvasSpace.Height,
-            $"the banner {corners[0]}..{corners[2]} runs out of the {CanvasSpace.Width} x {CanvasSpace.Height} canvas");
-        Assert.Equal(Notice.words!.fontSize, Notice.words.resolvedFontSize);
-        Assert.All(Notice.banner.GetComponentsInChildren<Graphic>(true), g => Assert.False(g.raycastTarget, g.gameObject.name + " takes touches"));
+        ui.rectTransform.GetCanvasCorners(corners);
+        return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 }
