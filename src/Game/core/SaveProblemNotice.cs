@@ -15,8 +15,6 @@ public sealed partial class SaveProblemNotice : Behaviour
     /// <summary>Over the full-screen advert too, which would otherwise hide the whole notice; under the closing panel.</summary>
     public const int SortingOrder = HouseAdScreen.SortingOrder + 50;
 
-    public static SaveProblemNotice? instance;
-
     // The stretch already told; a later one (writes went through, then failed again) is told anew.
     private static int toldStretch;
 
@@ -40,7 +38,7 @@ public sealed partial class SaveProblemNotice : Behaviour
         var root = new GameObject("SaveProblemNotice", null, ui: true);
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
         DontDestroyOnLoad(root);
-        return instance = root.AddComponent<SaveProblemNotice>();
+        return root.AddComponent<SaveProblemNotice>();
     }
 
     // After every Update, so a room's panel has had its turn to claim the stretch first.
