@@ -83,8 +83,8 @@ public static partial class AutopilotScript
                 return command;
             case "key":
                 Expect(verb, args, 1, "NAME");
-                if (!Enum.TryParse<Key>(args[0], true, out var key) || key == Key.None || !Enum.IsDefined(key))
-                    throw new FormatException($"unknown key '{args[0]}' (names like Escape, Enter, Space, A, Digit1, F1)");
+                if (!TryParseKey(args[0], out var key))
+                    throw new FormatException($"unknown key '{args[0]}' (names like Escape, Enter, Space, A, 1, Digit1, F1)");
                 return new AutopilotCommand(frame, verb, args, number) { key = key };
             case "screenshot":
                 if (args.Length == 0) throw new FormatException("screenshot needs a file path");
@@ -93,6 +93,23 @@ public static partial class AutopilotScript
             default:
                 return command;
         }
+    }
+
+    /// <summary>
+    /// A key by its name, any case; a single digit is that digit's key. Numbers are never read as the
+    /// key's position in the list, which would make "1" the back key.
+    /// </summary>
+    private static bool TryParseKey(string name, out Key key)
+    {
+        key = Key.None;
+        if (name.Length == 1 && name[0] is >= '0' and <= '9')
+        {
+            key = Key.Digit0 + (name[0] - '0');
+            return true;
+        }
+        // Only a plain word: the enum parser would also take "A,B" as the two keys' values or-ed together.
+        if (name.Length == 0 || !char.IsAsciiLetter(name[0]) || !name.All(char.IsAsciiLetterOrDigit)) return false;
+        return Enum.TryParse(name, true, out key) && key != Key.None && Enum.IsDefined(key);
     }
 
     private static void Expect(string verb, string[] args, int count, string shape)

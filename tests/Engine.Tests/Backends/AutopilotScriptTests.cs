@@ -30,6 +30,32 @@ public class AutopilotScriptTests
     }
 
     [Theory]
+    [InlineData("1", Key.Digit1)]
+    [InlineData("4", Key.Digit4)]
+    [InlineData("0", Key.Digit0)]
+    [InlineData("9", Key.Digit9)]
+    [InlineData("Digit2", Key.Digit2)]
+    [InlineData("a", Key.A)]
+    [InlineData("W", Key.W)]
+    [InlineData("Z", Key.Z)]
+    [InlineData("Escape", Key.Escape)]
+    [InlineData("space", Key.Space)]
+    [InlineData("Enter", Key.Enter)]
+    [InlineData("Left", Key.Left)]
+    [InlineData("Right", Key.Right)]
+    [InlineData("Up", Key.Up)]
+    [InlineData("Down", Key.Down)]
+    [InlineData("F1", Key.F1)]
+    [InlineData("F12", Key.F12)]
+    [InlineData("Minus", Key.Minus)]
+    public void A_key_name_reads_as_that_key(string name, Key expected)
+    {
+        var command = Assert.Single(AutopilotScript.Parse($"at 10 key {name}"));
+
+        Assert.Equal(expected, command.key);
+    }
+
+    [Theory]
     [InlineData("click 1 2", 1, "starts with 'at FRAME'")]
     [InlineData("at x click 1 2", 1, "frame number")]
     [InlineData("at 0 quit", 1, "frame number")]
@@ -43,6 +69,10 @@ public class AutopilotScriptTests
     [InlineData("at 10 quit 5", 1, "quit takes nothing")]
     [InlineData("at 10 key Hyper", 1, "unknown key 'Hyper'")]
     [InlineData("at 10 key None", 1, "unknown key")]
+    [InlineData("at 10 key 12", 1, "unknown key '12'")]
+    [InlineData("at 10 key -1", 1, "unknown key '-1'")]
+    [InlineData("at 10 key 1,2", 1, "unknown key")]
+    [InlineData("at 10 key A,B", 1, "unknown key 'A,B'")]
     [InlineData("at 10 key", 1, "key needs NAME")]
     [InlineData("at 10 wheel 5 5", 1, "wheel needs X Y NOTCHES")]
     [InlineData("at 10 wheel 5 5 lots", 1, "not a number of wheel notches")]
