@@ -62,12 +62,14 @@ public static partial class RoomArt
 
     private static void Tub(Sketch s, float x, float y)
     {
-        // Shower: pipe, head and rail with a curtain gathered at the side.
-        s.Line(x + 60, y - 300, x + 60, y, 8, Ink.Hex("#b9c1cb"));
-        s.Line(x + 60, y - 300, x + 120, y - 300, 8, Ink.Hex("#b9c1cb"));
-        s.Poly(Ink.Hex("#9aa3ad"), x + 106, y - 304, x + 150, y - 304, x + 160, y - 270, x + 96, y - 270);
-        for (int i = 0; i < 5; i++) s.Circle(x + 104 + i * 12, y - 262, 3, Ink.Hex("#7fc8ee"));
-        s.Line(x - 10, y - 340, x + 360, y - 340, 6, Ink.Hex("#b9c1cb"));
+        // Shower: pipe, head and rail with a curtain gathered at the side. The pipe and the rail keep
+        // right of the HUD's left column of buttons, so a tap on them always reaches the shower.
+        const float pipe = 110;
+        s.Line(x + pipe, y - 300, x + pipe, y, 8, Ink.Hex("#b9c1cb"));
+        s.Line(x + pipe, y - 300, x + pipe + 60, y - 300, 8, Ink.Hex("#b9c1cb"));
+        s.Poly(Ink.Hex("#9aa3ad"), x + pipe + 46, y - 304, x + pipe + 90, y - 304, x + pipe + 100, y - 270, x + pipe + 36, y - 270);
+        for (int i = 0; i < 5; i++) s.Circle(x + pipe + 44 + i * 12, y - 262, 3, Ink.Hex("#7fc8ee"));
+        s.Line(x + pipe - 10, y - 340, x + 360, y - 340, 6, Ink.Hex("#b9c1cb"));
         var curtain = s.Path();
         curtain.MoveTo(s.P(x + 280, y - 340)).LineTo(s.P(x + 360, y - 340)).LineTo(s.P(x + 360, y - 20))
             .CubicTo(s.P(x + 330, y - 40), s.P(x + 320, y - 200), s.P(x + 280, y - 340)).Close();

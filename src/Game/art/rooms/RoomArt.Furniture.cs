@@ -153,32 +153,35 @@ public static partial class RoomArt
         s.Rect(0, 60, Width, 10, HudArt.Gold);
     }
 
-    /// <summary>A flat screen on the wall with a little game on it, and a console with a pad on a shelf below.</summary>
+    /// <summary>
+    /// A flat screen on the wall with a little game on it, and a console with a pad on a shelf below.
+    /// It fits between the window and the room's column of gag buttons on the right, so no button covers it.
+    /// </summary>
     private static void GameScreen(Sketch s)
     {
-        const float x = 452, y = 196, w = 216, h = 150;
+        const float x = 452, y = 196, k = 0.65f, w = 216 * k, h = 150 * k;
         var body = Ink.Hex("#3a4e8c");
-        s.RoundRect(x + 5, y + 7, w, h, 16, Ink.Alpha(Color32.black, 50));
-        s.RoundRect(x, y, w, h, 16, Ink.Darker(body, 0.3f));
-        s.RoundRect(x + 4, y + 4, w - 8, h - 8, 13, body);
-        s.RoundRect(x + 14, y + 14, w - 28, h - 34, 6, s.VGrad(y + 14, y + h - 20, Ink.Hex("#1d2b4a"), Ink.Hex("#283c66")));
+        s.RoundRect(x + 4, y + 5, w, h, 12, Ink.Alpha(Color32.black, 50));
+        s.RoundRect(x, y, w, h, 12, Ink.Darker(body, 0.3f));
+        s.RoundRect(x + 3, y + 3, w - 6, h - 6, 10, body);
+        s.RoundRect(x + 10, y + 10, w - 20, h - 24, 5, s.VGrad(y + 10, y + h - 14, Ink.Hex("#1d2b4a"), Ink.Hex("#283c66")));
         // A tiny game: a hopping puppy face, a coin trail and the ground.
-        float gx = x + 14, gy = y + 14, gw = w - 28, gh = h - 34;
-        s.Rect(gx, gy + gh - 18, gw, 18, Ink.Hex("#5cc45a"));
-        for (int i = 0; i < 4; i++) s.Circle(gx + 70 + i * 28, gy + 40 + (i % 2) * 8, 7, HudArt.Gold);
-        s.Circle(gx + 40, gy + gh - 38, 16, Ink.Hex("#eba867"));
-        s.Circle(gx + 34, gy + gh - 42, 3, Ink.Hex("#2a1812"));
-        s.Circle(gx + 46, gy + gh - 42, 3, Ink.Hex("#2a1812"));
-        s.Fill(s.Star(gx + gw - 26, gy + 22, 12, 5), Ink.Hex("#ff7fae"));
-        s.Circle(x + w - 20, y + h - 10, 4, Ink.Hex("#7dff8a"));
+        float gx = x + 10, gy = y + 10, gw = w - 20, gh = h - 24;
+        s.Rect(gx, gy + gh - 12, gw, 12, Ink.Hex("#5cc45a"));
+        for (int i = 0; i < 4; i++) s.Circle(gx + 46 + i * 18, gy + 26 + (i % 2) * 5, 5, HudArt.Gold);
+        s.Circle(gx + 26, gy + gh - 25, 11, Ink.Hex("#eba867"));
+        s.Circle(gx + 22, gy + gh - 28, 2, Ink.Hex("#2a1812"));
+        s.Circle(gx + 30, gy + gh - 28, 2, Ink.Hex("#2a1812"));
+        s.Fill(s.Star(gx + gw - 17, gy + 15, 8, 3.5f), Ink.Hex("#ff7fae"));
+        s.Circle(x + w - 13, y + h - 7, 3, Ink.Hex("#7dff8a"));
         // Shelf, console and pad.
-        s.RoundRect(x + 20, y + h + 14, w - 40, 14, 5, Ink.Hex("#8a5a3a"));
-        s.RoundRect(x + 36, y + h - 2, 74, 18, 6, Ink.Hex("#f4f4f8"));
-        s.Circle(x + 50, y + h + 7, 3, Ink.Hex("#4fa6ec"));
-        s.RoundRect(x + 124, y + h - 4, 64, 20, 10, Ink.Hex("#e0523f"));
-        s.Circle(x + 138, y + h + 6, 4, Ink.Darker(Ink.Hex("#e0523f"), 0.4f));
-        s.Circle(x + 172, y + h + 2, 3, HudArt.Gold);
-        s.Circle(x + 180, y + h + 9, 3, Ink.Hex("#5cc45a"));
+        s.RoundRect(x + 13, y + h + 9, w - 26, 10, 4, Ink.Hex("#8a5a3a"));
+        s.RoundRect(x + 23, y + h - 1, 48, 12, 4, Ink.Hex("#f4f4f8"));
+        s.Circle(x + 32, y + h + 5, 2, Ink.Hex("#4fa6ec"));
+        s.RoundRect(x + 80, y + h - 3, 42, 13, 6, Ink.Hex("#e0523f"));
+        s.Circle(x + 90, y + h + 4, 3, Ink.Darker(Ink.Hex("#e0523f"), 0.4f));
+        s.Circle(x + 112, y + h + 1, 2, HudArt.Gold);
+        s.Circle(x + 117, y + h + 6, 2, Ink.Hex("#5cc45a"));
     }
 
     /// <summary>A painter's easel with a half-coloured flower on its canvas and a palette at its foot.</summary>
