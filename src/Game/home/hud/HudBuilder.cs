@@ -83,14 +83,26 @@ public static partial class HudBuilder
         return coinText;
     }
 
+    /// <summary>Where the cross-promotion button sits unless the room moves it: the row below the free coins.</summary>
+    public static readonly Vector2 CrossPromoPosition = new(14, 338);
+    /// <summary>The next row down the left column, for rooms whose own button takes <see cref="CrossPromoPosition"/>.</summary>
+    public static readonly Vector2 CrossPromoBelowRoomButton = new(14, 448);
+
+    /// <summary>Puts the cross-promotion button at <paramref name="position"/> from <paramref name="anchor"/>, clear of the room's own buttons and objects.</summary>
+    public static void MoveCrossPromo(UIButtonHandler hud, Vector2 anchor, Vector2 position)
+    {
+        if (hud.crossPromoButton) hud.crossPromoButton!.rectTransform.Place(anchor, position, RoundButtonSize, anchor);
+    }
+
     /// <summary>Levels map and free coins on the left; fart on the lower left; furniture and microphone on the lower right.</summary>
     private static void BuildSideButtons(UIButtonHandler hud, Transform parent)
     {
         UiKit.Button(parent, "LevelsButton", HudIcons.Levels(), UiKit.TopLeft, new Vector2(14, 118), RoundButtonSize, hud.OnButton_Levels);
         UiKit.Button(parent, "FreeCoinsButton", HudIcons.FreeCoins(), UiKit.TopLeft, new Vector2(14, 228), RoundButtonSize, hud.OnButton_FreeCoins);
         // Driven by the cross-promotion of the advert manager; hidden until it has something to show.
-        // Below the row that the activity rooms give their prop's button.
-        var promo = UiKit.Button(parent, "CrossPromoButton", HudIcons.MoreApps(), UiKit.TopLeft, new Vector2(14, 448), RoundButtonSize, () => { });
+        // Right below the free coins, above the living room's easel; a room that needs this row for a
+        // button of its own, or has a usable piece there, moves it (MoveCrossPromo).
+        var promo = UiKit.Button(parent, "CrossPromoButton", HudIcons.MoreApps(), UiKit.TopLeft, CrossPromoPosition, RoundButtonSize, () => { });
         promo.gameObject.SetActive(false);
         hud.crossPromoButton = promo.gameObject;
 

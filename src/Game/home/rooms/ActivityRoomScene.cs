@@ -26,9 +26,12 @@ internal static class ActivityRoomScene
     public static GameObject Column(RoomParts parts, int row, string name, Texture icon, Action handler)
     {
         var hud = parts.hud;
-        return UiKit.Button(hud.UIButtons_Panel!.transform, name, icon, UiKit.TopRight, new Vector2(-14, ColumnTop + row * ColumnStep),
+        return UiKit.Button(hud.UIButtons_Panel!.transform, name, icon, UiKit.TopRight, ColumnPosition(row),
             HudBuilder.RoundButtonSize, () => { hud.PlayButtonSound(); handler(); }).gameObject;
     }
+
+    /// <summary>Where the <paramref name="row"/>-th button of the right-hand column sits from the top-right corner.</summary>
+    public static Vector2 ColumnPosition(int row) => new(-14, ColumnTop + row * ColumnStep);
 
     /// <summary>Points an existing HUD button at the room's own handler instead.</summary>
     public static void Rebind(UIButtonHandler hud, GameObject? button, Action handler, bool click = true)

@@ -28,6 +28,8 @@ public static class BedRoomScene
         room.ZZZParticles = Snore();
         ActivityRoomScene.Column(parts, 0, "SleepButton", ActivityIcons.Sleep(), room.OnButton_Sleep);
         room.buttonWardrobe = ActivityRoomScene.Column(parts, 1, "WardrobeButton", ActivityIcons.Wardrobe(), room.OnButton_Wardrobe);
+        // The bed's headboard stands under the left column, so the promotion takes the next row on the right.
+        HudBuilder.MoveCrossPromo(hud, UiKit.TopRight, ActivityRoomScene.ColumnPosition(2));
         BuildSkipPanel(parts, room);
         ActivityRoomScene.Rebind(hud, hud.furnitureButton, room.OnButton_FurnitureButton, click: false);
         return parts;

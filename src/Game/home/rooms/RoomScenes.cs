@@ -52,6 +52,7 @@ public static class RoomScenes
         var hud = parts.hud;
         var button = UiKit.Button(hud.UIButtons_Panel!.transform, prop + "Button", picture, UiKit.TopLeft, new Vector2(14, 338),
             HudBuilder.RoundButtonSize, () => OfferIfLocked(hud, prop));
+        HudBuilder.MoveCrossPromo(hud, UiKit.TopLeft, HudBuilder.CrossPromoBelowRoomButton);
         var lockPicture = UiKit.Picture(button.transform, "Lock", HudArt.Lock(), UiKit.BottomRight, new Vector2(6, 6), new Vector2(46, 54));
         lockPicture.transform.SetAsFirstSibling();
         bind(hud, button.gameObject);

@@ -47,6 +47,7 @@ public static class ToiletScene
         var back = UiKit.Button(hud.UIButtons_Panel!.transform, "BathroomButton", BathArt.BackToBath(), UiKit.TopLeft, new Vector2(14, 338),
             HudBuilder.RoundButtonSize, toilet.OnButton_CloseToilet);
         toilet.buttonBathroom = back.gameObject;
+        HudBuilder.MoveCrossPromo(hud, UiKit.TopLeft, HudBuilder.CrossPromoBelowRoomButton);
         if (hud.furnitureButton && hud.furnitureButton!.GetComponent<Button>() is { } furniture)
         {
             furniture.onClick.RemoveAllListeners();
