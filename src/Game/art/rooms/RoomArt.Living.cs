@@ -11,10 +11,12 @@ public static partial class RoomArt
         WallStripes(s, Ink.Alpha(Color32.white, 45), 34, 34);
         Window(s, 160, 200, 220, 250);
         Curtains(s, 160, 200, 220, 250, Ink.Hex("#3cb8a8"));
-        Frame(s, 470, 210, 180, 150, Ink.Hex("#c07a3f"), (k, r) =>
+        // The picture hangs where the game screen goes, a little smaller, so the screen hides it all and
+        // a room without the screen (the walkthrough's) still has something on that wall.
+        Frame(s, 456, 200, 132, 92, Ink.Hex("#c07a3f"), (k, r) =>
         {
             k.Rect(r.x, r.y, r.width, r.height, k.VGrad(r.y, r.yMax, Ink.Hex("#ffd28a"), Ink.Hex("#ffb0a0")));
-            k.Circle(r.x + r.width * 0.7f, r.y + r.height * 0.35f, 18, Ink.Hex("#fff1a8"));
+            k.Circle(r.x + r.width * 0.7f, r.y + r.height * 0.35f, 12, Ink.Hex("#fff1a8"));
             k.Poly(Ink.Hex("#6bbf6a"), r.x, r.yMax, r.x + r.width * 0.35f, r.y + r.height * 0.45f, r.x + r.width * 0.7f, r.yMax);
             k.Poly(Ink.Hex("#4fa85a"), r.x + r.width * 0.4f, r.yMax, r.x + r.width * 0.75f, r.y + r.height * 0.55f, r.xMax, r.yMax);
         });
