@@ -19,6 +19,7 @@ public class CrossPromoPlacementTests : GameTest
     }
 
     private const string ShowerSet = "BathRoom, in the shower";
+    private const string GagDrawerOpen = "LivingRoom, with the drawer of gags open";
     private static readonly Rect Screen = new(0, 0, CanvasSpace.ShortSide, CanvasSpace.LongSide);
     private readonly OneIconPlugin plugin = new();
 
@@ -34,21 +35,28 @@ public class CrossPromoPlacementTests : GameTest
         run.Frames(3);
     }
 
-    /// <summary>Every scene that builds the room HUD, and the bathroom's shower set.</summary>
+    /// <summary>Every scene that builds the room HUD, the bathroom's shower set and the living room with its drawer open.</summary>
     public static TheoryData<string> HudScenes()
     {
         var scenes = new TheoryData<string>(RoomScenes.All);
         scenes.Add(Constants.TUTORIAL);
         scenes.Add(Constants.BATHROOM_TUTORIAL);
         scenes.Add(ShowerSet);
+        scenes.Add(GagDrawerOpen);
         return scenes;
     }
 
     /// <summary>Opens the scene and waits until the advert manager has shown its button there.</summary>
     private UIButtonHandler OpenWithPromotionShown(string scene)
     {
-        SceneManager.LoadScene(scene == ShowerSet ? Constants.BATHROOM : scene);
+        SceneManager.LoadScene(scene == ShowerSet ? Constants.BATHROOM : scene == GagDrawerOpen ? Constants.LIVINGROOM : scene);
         run.Frames(2);
+        if (scene == GagDrawerOpen)
+        {
+            LivingRoom.instance!.OnButton_OpenAnimations();
+            run.RunFor(1f);
+            Assert.True(LivingRoom.instance.isAnimationsOpen);
+        }
         if (scene == ShowerSet)
         {
             BathRoom.instance!.OnButton_Shower();

@@ -155,11 +155,12 @@ public static partial class RoomArt
 
     /// <summary>
     /// A flat screen on the wall with a little game on it, and a console with a pad on a shelf below.
-    /// It fits between the window and the room's column of gag buttons on the right, so no button covers it.
+    /// It fits between the window and the room's column of gag buttons on the right, and below the row the
+    /// drawer of gags unfolds into, so no button covers it.
     /// </summary>
     private static void GameScreen(Sketch s)
     {
-        const float x = 452, y = 196, k = 0.65f, w = 216 * k, h = 150 * k;
+        const float x = 452, y = 232, k = 0.65f, w = 216 * k, h = 150 * k;
         var body = Ink.Hex("#3a4e8c");
         s.RoundRect(x + 4, y + 5, w, h, 12, Ink.Alpha(Color32.black, 50));
         s.RoundRect(x, y, w, h, 12, Ink.Darker(body, 0.3f));

@@ -13,7 +13,7 @@ public static partial class RoomArt
         Curtains(s, 160, 200, 220, 250, Ink.Hex("#3cb8a8"));
         // The picture hangs where the game screen goes, a little smaller, so the screen hides it all and
         // a room without the screen (the walkthrough's) still has something on that wall.
-        Frame(s, 456, 200, 132, 92, Ink.Hex("#c07a3f"), (k, r) =>
+        Frame(s, 456, 236, 132, 92, Ink.Hex("#c07a3f"), (k, r) =>
         {
             k.Rect(r.x, r.y, r.width, r.height, k.VGrad(r.y, r.yMax, Ink.Hex("#ffd28a"), Ink.Hex("#ffb0a0")));
             k.Circle(r.x + r.width * 0.7f, r.y + r.height * 0.35f, 12, Ink.Hex("#fff1a8"));

@@ -21,8 +21,8 @@ public static class LivingRoomScene
     public static readonly Vector3 LobiPosition = new(-1.9f, -2.2f, 0f);
     public static readonly Vector3 FartCloudPosition = new(1.1f, 1.0f, 0f);
     public static readonly Vector3 ThreadTop = new(0.45f, 6.6f, 0f);
-    /// <summary>Canvas pixels from the top-left corner: right of the levels button.</summary>
-    public static readonly Vector2 WardrobeButtonPosition = new(124, 118);
+    /// <summary>Canvas pixels from the top-left corner: right of the free coins, below the row the drawer of gags unfolds into.</summary>
+    public static readonly Vector2 WardrobeButtonPosition = new(124, 228);
 
     public static RoomParts Build()
     {
@@ -82,8 +82,8 @@ public static class LivingRoomScene
         UiKit.Button(parent, "BallonButton", LivingRoomArt.Button("balloon", Ink.Hex("#ff8fc8"), () => LivingRoomArt.Balloon()), UiKit.TopRight, new Vector2(-14, 228), size, living.OnButton_Ballon);
         UiKit.Button(parent, "SpiderButton", LivingRoomArt.Button("spider", Ink.Hex("#7ed67e"), LivingRoomArt.Spider), UiKit.TopRight, new Vector2(-14, 338), size, living.OnButton_Spider);
         UiKit.Button(parent, "BallonLobiButton", LivingRoomArt.Button("lobi", Ink.Hex("#4fd1c5"), LivingRoomArt.Lobi), UiKit.TopRight, new Vector2(-14, 448), size, living.OnButton_BallonLobi);
-        // The wardrobe button appears once the game has a wardrobe to go to. It sits beside the levels
-        // button: the left column further down is the easel's, from its picture to its feet.
+        // The wardrobe button appears once the game has a wardrobe to go to. It sits beside the free
+        // coins: the left column further down is the easel's, from its picture to its feet.
         if (SceneManager.GetBuildIndex(Constants.WARDROBE) >= 0)
             UiKit.Button(parent, "WardrobeButton", ItemIcons.WardrobeOutfit(), UiKit.TopLeft, WardrobeButtonPosition, size, living.OnButton_Wardrobe);
     }
