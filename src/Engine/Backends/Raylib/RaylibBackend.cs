@@ -19,6 +19,7 @@ public sealed unsafe class RaylibBackend : IBackend
     private readonly RaylibRenderer renderer = new();
     private readonly Autopilot? autopilot;
     private RenderTexture2D canvas;
+    private readonly RaylibWindowTurn turn;
     private bool firstFrame = true;
     private readonly System.Diagnostics.Stopwatch frameClock = System.Diagnostics.Stopwatch.StartNew();
     private double lastFrameStart;
@@ -61,7 +62,7 @@ public sealed unsafe class RaylibBackend : IBackend
         windowOpen = true;
 
         if (windowSize == null) FitToMonitor();
-        Raylib.SetWindowMinSize(180, 320);
+        turn = new RaylibWindowTurn(sizeChosenByPlayer: windowSize != null);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
@@ -76,12 +77,17 @@ public sealed unsafe class RaylibBackend : IBackend
         return texture;
     }
 
-    /// <summary>The canvas turned with the screen's orientation: the next frame is drawn on one of the new shape.</summary>
+    /// <summary>
+    /// The canvas turned with the screen's orientation: the next frame is drawn on one of the new
+    /// shape, and the window takes that shape too. Read here, once a frame, rather than at each
+    /// orientation call: a scene built in the background turns the screen and back while it is built.
+    /// </summary>
     private void FollowOrientation()
     {
         if (canvas.Texture.Width == (int)CanvasSpace.Width && canvas.Texture.Height == (int)CanvasSpace.Height) return;
         Raylib.UnloadRenderTexture(canvas);
         canvas = MakeCanvas();
+        turn.Follow(CanvasSpace.IsLandscape);
     }
 
     private static void FitToMonitor()

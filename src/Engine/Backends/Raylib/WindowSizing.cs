@@ -6,7 +6,7 @@ public static class WindowSizing
     public const int PreferredWidth = 540;
     public const int PreferredHeight = 960;
     /// <summary>Room left for panels, docks and the title bar.</summary>
-    private const float MonitorShare = 0.85f;
+    private const float MonitorShare = WindowTurner.MonitorShare;
 
     /// <param name="monitorWidth">0 when unknown.</param>
     /// <param name="monitorHeight">0 when unknown.</param>
