@@ -78,8 +78,9 @@ public sealed class WindowTurner
         if (monitorKnown) (w, h) = FitWithin(w, h, (int)(monitor.width * share), (int)(monitor.height * share), toLandscape);
 
         // Centred on the old centre, then moved back onto the monitor if that pushed it over an edge.
-        int x = (int)MathF.Round(window.x + window.width * 0.5f - w * 0.5f);
-        int y = (int)MathF.Round(window.y + window.height * 0.5f - h * 0.5f);
+        // Halves are cut towards zero either way, so turning there and back puts it where it was.
+        int x = window.x + (window.width - w) / 2;
+        int y = window.y + (window.height - h) / 2;
         if (monitorKnown)
         {
             x = Math.Max(monitor.x, Math.Min(x, monitor.x + monitor.width - w));

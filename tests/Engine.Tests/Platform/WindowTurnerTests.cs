@@ -14,7 +14,7 @@ public class WindowTurnerTests
     [InlineData("a window that already has the shape is left alone", 1920, 1080, "540x960",
         "P 400,60,540,960 -> -; L 190,270,960,540 -> -")]
     [InlineData("too tall for the monitor: scaled down keeping its shape", 1280, 1024, "1280x720",
-        "P 0,152,1280,720 -> 396,77,489,870")]
+        "P 0,152,1280,720 -> 395,77,489,870")]
     [InlineData("pushed over the monitor's edge by centring: moved back onto it", 1920, 1080, "540x960",
         "L 1400,50,540,960 -> 960,260,960,540")]
     [InlineData("the monitor is unknown: exchanged and centred, nothing clamped", 0, 0, "720x1280",
@@ -22,7 +22,7 @@ public class WindowTurnerTests
     [InlineData("a portrait size given by hand comes back with portrait", 1920, 1080, "540x960",
         "L 400,40,600,1000 -> 200,240,1000,600; P 200,240,1000,600 -> 400,40,600,1000")]
     [InlineData("a landscape size given by hand comes back with landscape", 1920, 1080, "540x960",
-        "L 400,60,540,960 -> 190,270,960,540; P 100,100,1200,675 -> 442,0,516,918; L 442,0,516,918 -> 100,122,1200,675")]
+        "L 400,60,540,960 -> 190,270,960,540; P 100,100,1200,675 -> 442,0,516,918; L 442,0,516,918 -> 100,121,1200,675")]
     [InlineData("a size the game set is not taken for the player's", 1920, 1080, "540x960",
         "L 400,60,540,960 -> 190,270,960,540; P 190,270,960,540 -> 400,60,540,960; L 400,60,450,800 -> 225,235,800,450")]
     [InlineData("maximised: kept, and the canvas is letter-boxed into it", 1920, 1080, "540x960",

@@ -175,6 +175,7 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
+        FitViewportToWindow();
         Raylib.ClearBackground(new RlColor(BarColor.r, BarColor.g, BarColor.b, BarColor.a));
         // Copy the canvas as it is: its alpha is of no interest once it reaches the window.
         Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
@@ -186,6 +187,20 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
         StartupTrace.FramePresented(Time.frameCount, renderer.DrawnThisFrame);
+    }
+
+    /// <summary>
+    /// Right after the game resizes its own window, raylib learns the new size at once but sets up
+    /// drawing for it only when the window system confirms, a frame later; until then the frame would
+    /// be drawn squeezed into the old size. Drawing is set up for the new size here instead.
+    /// </summary>
+    private static void FitViewportToWindow()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (Raylib.GetRenderWidth() == w && Raylib.GetRenderHeight() == h) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, w, h, 0, 0, 1));
     }
 
     /// <summary>The last finished canvas in its orientation, top row first, opaque.</summary>
