@@ -10,10 +10,10 @@ public enum ScreenOrientation
 }
 
 /// <summary>
-/// The screen-orientation call in its desktop form. A phone would turn the picture; a desktop
-/// window cannot, so the logical canvas turns instead: landscape makes it 1280 x 720, portrait
-/// 720 x 1280, and the window letter-boxes whichever is in force. Input, screenshots, the
-/// autopilot, cameras and the screen-fit helpers all read the canvas, so they follow at once.
+/// The screen-orientation call in its desktop form. The logical canvas turns: landscape makes it
+/// 1280 x 720, portrait 720 x 1280. Input, screenshots, the autopilot, cameras and the screen-fit
+/// helpers all read the canvas, so they follow at once; the desktop window takes the new shape
+/// itself from its next frame (see <see cref="WindowTurner"/>) and letter-boxes what is left over.
 /// </summary>
 public static class Screen
 {
