@@ -319,7 +319,8 @@ public sealed class ArtDiskCache
     }
 
     // ENOSPC (28) and EDQUOT (122): .NET carries the errno in the low bits of HResult for Unix IO errors.
-    private static bool IsDiskFull(Exception e) =>
+    /// <summary>Whether a failed write failed because the disk (or the user's quota) is full.</summary>
+    public static bool IsDiskFull(Exception e) =>
         e is IOException && ((e.HResult & 0xFFFF) is 28 or 122 || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase));
 
     private static void TryDelete(string path)

@@ -5,9 +5,9 @@ public partial class Painter
     public const string NoMoreUndoSteps = "no more undo steps left";
     public const string UndoStepsLeft = " undo steps left";
     public const string Saved = "Your picture is saved.";
-    public const string SaveFailed = "The picture could not be saved. Check that the disk has room, then try again.";
+    public const string SaveFailed = SaveFailure.DiskFull;
 
-    /// <summary>True after a save was refused by the disk, until the next save works.</summary>
+    /// <summary>True after a save failed, until the next save works.</summary>
     public bool lastSaveFailed;
 
     /// <summary>Keeps a copy of the picture as it is now; at the limit the oldest copy is dropped (and its memory reused).</summary>
@@ -52,8 +52,8 @@ public partial class Painter
     }
 
     /// <summary>
-    /// Saves the picture as a new PNG file and opens it in the viewer. When the disk refuses it,
-    /// the painting and its undo steps stay as they are, no file is left, and the player is told.
+    /// Saves the picture as a new PNG file and opens it in the viewer. When it cannot be written,
+    /// the painting and its undo steps stay as they are, no file is left, and the player is told why.
     /// </summary>
     public void WriteImageToFile()
     {
@@ -67,8 +67,9 @@ public partial class Painter
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             lastSaveFailed = true;
-            Log.Warn("could not save the picture: " + e.Message);
-            ShowMessage(SaveFailed);
+            string why = SaveFailure.Explain(e, PictureFiles.Folder);
+            Log.Warn($"could not save the picture in {PictureFiles.Folder}: {e.Message} (the player is told: {why})");
+            ShowMessage(why);
             return;
         }
         lastSaveFailed = false;
@@ -79,11 +80,5 @@ public partial class Painter
     }
 
     /// <summary>The message under the first child of <see cref="undoText"/>, played by its "startPlayin" trigger.</summary>
-    private void ShowMessage(string message)
-    {
-        if (!undoText) return;
-        var t = undoText!.transform;
-        if (t.childCount > 0 && t.GetChild(0).gameObject.GetComponent<Text>() is { } text) text.text = message;
-        undoText.GetComponent<Animator>()?.SetTrigger("startPlayin");
-    }
+    private void ShowMessage(string message) => UndoMessage.Show(undoText, message);
 }

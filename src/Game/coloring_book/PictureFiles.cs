@@ -5,25 +5,38 @@ namespace PetHouse.ColoringBook;
 /// <summary>
 /// The saved pictures: PNG files named "imagevezazoz_" + N + "_" + n + ".png" in a pictures folder
 /// of their own inside the data folder, N the picture's number (0 the blank page) and n the
-/// smallest free serial from 1. A file is never overwritten, and never left half written: the bytes
-/// go to a temporary file beside the folder first and are moved into place whole.
+/// smallest serial from 1 whose name nothing in the folder has taken. A file is never overwritten,
+/// and never left half written: the bytes go to a temporary file beside the folder first and are
+/// moved into place whole.
 /// </summary>
 public static class PictureFiles
 {
     public const string FolderName = "pictures";
-    private const string PartialName = "picture-being-saved.tmp";
+    /// <summary>The book's one temporary file, in the data folder; only one copy of the game runs there.</summary>
+    public const string PartialName = "picture-being-saved.tmp";
 
     public static string Folder => Path.Combine(Application.dataPath, FolderName);
+
+    /// <summary>How the written bytes are moved into place; tests make it fail.</summary>
+    internal static Action<string, string> moveIntoPlace = (from, to) => File.Move(from, to, overwrite: false);
 
     public static string FileName(int picture, int serial) =>
         Persistent.SAVE_FILE_NAME + picture.ToString(CultureInfo.InvariantCulture) + "_" + serial.ToString(CultureInfo.InvariantCulture) + Persistent.SAVE_FILE_EXT;
 
-    /// <summary>The full path of the next file for picture N: the smallest n whose file does not exist.</summary>
+    /// <summary>The full path of the next file for picture N: the smallest n whose name nothing has taken.</summary>
     public static string NextFreePath(int picture)
     {
         int n = 1;
-        while (File.Exists(Path.Combine(Folder, FileName(picture, n)))) n++;
+        while (Taken(Path.Combine(Folder, FileName(picture, n)))) n++;
         return Path.Combine(Folder, FileName(picture, n));
+    }
+
+    /// <summary>Whether anything has the name: a file, a folder, or a link, even one that leads nowhere.</summary>
+    private static bool Taken(string path)
+    {
+        if (Path.Exists(path)) return true;
+        try { return new FileInfo(path).LinkTarget != null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>Writes a new file for picture N and returns its full path.</summary>
@@ -45,17 +58,43 @@ public static class PictureFiles
                 string path = NextFreePath(picture);
                 try
                 {
-                    File.Move(partial, path, overwrite: false);
+                    moveIntoPlace(partial, path);
                     return path;
                 }
-                // Another file took that name in the meantime: the next free one.
-                catch (IOException) when (File.Exists(path)) { }
+                // Something took that name in the meantime: the next free one.
+                catch (IOException) when (Taken(path)) { }
             }
         }
         catch
         {
             try { File.Delete(partial); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary file a copy of the game killed in the middle of a save left in the data
+    /// folder. Only while this copy holds the folder's lock, so no save of another copy is under way;
+    /// nothing but the book's own temporary file is touched.
+    /// </summary>
+    /// <returns>whether a file was removed.</returns>
+    public static bool RemoveLeftoverPartial(string dataFolder)
+    {
+        if (!DataFolderLock.Holds(dataFolder)) return false;
+        var partial = Path.Combine(dataFolder, PartialName);
+        try
+        {
+            // Only a plain file: a folder or link of that name is nobody's half-written picture.
+            var info = new FileInfo(partial);
+            if (!info.Exists || info.LinkTarget != null) return false;
+            info.Delete();
+            Log.Info($"colouring book: removed {PartialName}, a picture whose saving was cut short");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"colouring book: could not remove the half-saved picture {partial}: {e.Message}");
+            return false;
         }
     }
 

@@ -2,7 +2,7 @@ using PetHouse.Art;
 
 namespace PetHouse.ColoringBook;
 
-/// <summary>The short message over the picture ("2 undo steps left"): its text on the first child, played by the trigger "startPlayin".</summary>
+/// <summary>A short message over the screen ("2 undo steps left"): its text on the first child, played by the trigger "startPlayin".</summary>
 public static class UndoMessage
 {
     public const string Trigger = "startPlayin";
@@ -21,6 +21,15 @@ public static class UndoMessage
         label.raycastTarget = false;
         root.AddComponent<Animator>().controller = Controller;
         return root;
+    }
+
+    /// <summary>Plays <paramref name="message"/> on a message built here.</summary>
+    public static void Show(GameObject? message, string text)
+    {
+        if (!message) return;
+        var t = message!.transform;
+        if (t.childCount > 0 && t.GetChild(0).gameObject.GetComponent<Text>() is { } label) label.text = text;
+        message.GetComponent<Animator>()?.SetTrigger(Trigger);
     }
 
     private static AnimatorController? controller;

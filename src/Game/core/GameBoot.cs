@@ -18,6 +18,7 @@ public static class GameBoot
         // With the lock held no other copy runs here, so a temporary file left now was left by a killed one.
         ArtDiskCache.RemoveLeftoverTemporaryFiles(dataDir);
         PetHouse.Art.Sounds.SoundCache.RemoveLeftoverTemporaryFile(Path.Combine(dataDir, PetHouse.Art.Sounds.SoundCache.FileName));
+        ColoringBook.PictureFiles.RemoveLeftoverPartial(dataDir);
         TextureCache.UseDiskCache(dataDir, ArtVersion);
         PetHouse.Art.ArtWarmup.Start(new[] { GameScenes.Boot });
         StoreResult = Prefs.Open(dataDir);

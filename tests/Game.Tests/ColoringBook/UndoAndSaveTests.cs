@@ -100,14 +100,13 @@ public class UndoAndSaveTests : BookTest
         Assert.Contains(Painter.startColor, saved.pixels);
     }
 
-    [Fact]
-    public void A_save_the_disk_refuses_keeps_the_painting_and_its_undo_steps_leaves_no_file_and_says_so()
+    /// <summary>A save that cannot be written: the painting and its undo steps stay, nothing is left on disk, and the player is told why.</summary>
+    private void SaveFailsWith(string message, Action spoil)
     {
         OpenPainting(3);
         Stroke(300); Stroke(500);
         var painted = Painter.Picture.Clone();
-        // The pictures folder's name is taken by a file: nothing can be written there.
-        File.WriteAllText(PictureFiles.Folder, "in the way");
+        spoil();
         string scene = SceneManager.GetActiveScene().name;
 
         Painter.WriteImageToFile();
@@ -116,20 +115,77 @@ public class UndoAndSaveTests : BookTest
         Assert.Equal(scene, SceneManager.GetActiveScene().name);
         Assert.Equal(2, Painter.undoList.Count);
         Assert.Equal(painted.pixels, Painter.Picture.pixels);
-        Assert.Equal(Painter.SaveFailed, UndoMessageText);
+        Assert.Equal(message, UndoMessageText);
         Assert.True(Painter.lastSaveFailed);
+        Assert.False(File.Exists(Path.Combine(dataDir, PictureFiles.PartialName)));
+    }
+
+    [Fact]
+    public void A_file_in_the_pictures_folders_place_is_named_as_the_cause_not_the_disks_room()
+    {
+        // Nothing can be written where the folder should be.
+        SaveFailsWith(SaveFailure.FolderInTheWay, () => File.WriteAllText(PictureFiles.Folder, "in the way"));
         Assert.Equal(new[] { "pictures" }, Directory.GetFileSystemEntries(dataDir).Select(Path.GetFileName).Where(n => n != "pethouse.log"));
+    }
+
+    [Fact]
+    public void A_full_disk_says_to_make_room()
+    {
+        var move = PictureFiles.moveIntoPlace;
+        try
+        {
+            SaveFailsWith(SaveFailure.DiskFull, () => PictureFiles.moveIntoPlace = (_, _) => throw new IOException("No space left on device", 28));
+            Assert.Empty(Directory.GetFileSystemEntries(PictureFiles.Folder));
+        }
+        finally { PictureFiles.moveIntoPlace = move; }
+    }
+
+    public static TheoryData<Exception, string> Failures => new()
+    {
+        { new IOException("No space left on device", 28), SaveFailure.DiskFull },
+        { new IOException("Disk quota exceeded", 122), SaveFailure.DiskFull },
+        { new UnauthorizedAccessException("Access to the path is denied."), SaveFailure.NotAllowed },
+        { new IOException("Read-only file system", 30), SaveFailure.CannotWrite },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Each_cause_of_a_failed_save_gets_its_own_words(Exception e, string message) =>
+        Assert.Equal(message, SaveFailure.Explain(e, PictureFiles.Folder));
+
+    public static TheoryData<string> Squatters => new() { "a folder", "a link to nowhere" };
+
+    [Theory]
+    [MemberData(nameof(Squatters))]
+    public void A_name_taken_by_anything_is_passed_by_for_the_next_free_one(string squatter)
+    {
+        var taken = Path.Combine(PictureFiles.Folder, PictureFiles.FileName(4, 1));
+        Directory.CreateDirectory(PictureFiles.Folder);
+        if (squatter == "a folder") Directory.CreateDirectory(taken);
+        else File.CreateSymbolicLink(taken, Path.Combine(dataDir, "nowhere"));
+        OpenPainting(4);
+
+        Painter.WriteImageToFile();
+        Painter.WriteImageToFile();
+
+        Assert.False(Painter.lastSaveFailed);
+        Assert.True(File.Exists(Path.Combine(PictureFiles.Folder, PictureFiles.FileName(4, 2))));
+        Assert.Equal(Path.Combine(PictureFiles.Folder, PictureFiles.FileName(4, 3)), Book.donePicPath);
+        Assert.Equal(squatter == "a folder", Directory.Exists(taken));
     }
 
     [Fact]
     public void A_write_that_fails_after_its_bytes_are_out_leaves_no_file_behind()
     {
-        // The name the picture would take is held by a folder, so moving the written bytes into place fails.
-        var blocked = Path.Combine(PictureFiles.Folder, PictureFiles.FileName(4, 1));
-        Directory.CreateDirectory(blocked);
-        Assert.ThrowsAny<IOException>(() => PictureFiles.Write(4, new byte[] { 1, 2, 3 }));
-        Assert.Equal(new[] { blocked }, Directory.GetFileSystemEntries(PictureFiles.Folder));
-        Assert.False(File.Exists(Path.Combine(dataDir, "picture-being-saved.tmp")));
+        var move = PictureFiles.moveIntoPlace;
+        PictureFiles.moveIntoPlace = (_, _) => throw new IOException("Input/output error", 5);
+        try
+        {
+            Assert.ThrowsAny<IOException>(() => PictureFiles.Write(4, new byte[] { 1, 2, 3 }));
+        }
+        finally { PictureFiles.moveIntoPlace = move; }
+        Assert.Empty(Directory.GetFileSystemEntries(PictureFiles.Folder));
+        Assert.False(File.Exists(Path.Combine(dataDir, PictureFiles.PartialName)));
     }
 
     [Theory]

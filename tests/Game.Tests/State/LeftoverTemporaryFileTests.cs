@@ -1,8 +1,9 @@
 using PetHouse.Art.Sounds;
+using PetHouse.ColoringBook;
 
 namespace PetHouse.Tests.State;
 
-/// <summary>A copy of the game killed while writing a picture or the sounds leaves a temporary file; the next launch removes it.</summary>
+/// <summary>A copy of the game killed while writing a picture, a painting or the sounds leaves a temporary file; the next launch removes it.</summary>
 public sealed class LeftoverTemporaryFileTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pethouse-leftovers-").FullName;
@@ -25,13 +26,18 @@ public sealed class LeftoverTemporaryFileTests : IDisposable
     {
         ArtDiskCache.RemoveLeftoverTemporaryFiles(folder);
         SoundCache.RemoveLeftoverTemporaryFile(Path.Combine(folder, SoundCache.FileName));
+        PictureFiles.RemoveLeftoverPartial(folder);
     }
 
     [Fact]
     public void With_the_lock_held_the_caches_temporary_files_go_and_everything_else_stays()
     {
-        string[] leftovers = { Make("art-aa/room.px.4242.7.tmp"), Make("art-bb/hud.px.17.1.tmp"), Make(SoundCache.FileName + ".tmp") };
-        string[] kept = { Make("art-aa/room.px"), Make(SoundCache.FileName), Make("notes.tmp"), Make("save.db") };
+        string[] leftovers = { Make("art-aa/room.px.4242.7.tmp"), Make("art-bb/hud.px.17.1.tmp"), Make(SoundCache.FileName + ".tmp"), Make(PictureFiles.PartialName) };
+        string[] kept =
+        {
+            Make("art-aa/room.px"), Make(SoundCache.FileName), Make("notes.tmp"), Make("save.db"),
+            Make("pictures/imagevezazoz_1_1.png"), Make("pictures/" + PictureFiles.PartialName), Make("pictures/other.tmp"),
+        };
 
         DataFolderLock.Acquire(folder);
         RemoveLeftovers();
@@ -43,11 +49,12 @@ public sealed class LeftoverTemporaryFileTests : IDisposable
     [Fact]
     public void Without_the_lock_nothing_is_removed_since_another_copy_may_be_writing()
     {
-        string picture = Make("art-aa/room.px.4242.7.tmp"), sounds = Make(SoundCache.FileName + ".tmp");
+        string picture = Make("art-aa/room.px.4242.7.tmp"), sounds = Make(SoundCache.FileName + ".tmp"), painting = Make(PictureFiles.PartialName);
 
         RemoveLeftovers();
 
         Assert.True(File.Exists(picture));
         Assert.True(File.Exists(sounds));
+        Assert.True(File.Exists(painting));
     }
 }
