@@ -17,8 +17,10 @@ public class GalleryController : Behaviour
     public GameObject? contextMenu;
     /// <summary>The painting chosen by the last long press, shown in the menu.</summary>
     public Image? contextPreview;
-    /// <summary>Said when there is nothing saved yet.</summary>
+    /// <summary>Said when there is nothing to show: nothing saved yet, or the saved pictures cannot be read.</summary>
     public GameObject? emptyMessage;
+    /// <summary>A short message over the gallery (a painting that is gone), played like the painting screen's.</summary>
+    public GameObject? notice;
     /// <summary>The folder of saved paintings and how many pictures the book has; set by the scene, moved by tests.</summary>
     public string folder = "";
     public int pictureCount = PictureTemplates.Count;
@@ -28,6 +30,12 @@ public class GalleryController : Behaviour
     public GameObject? btnInstance;
     public readonly List<GameObject> instancesList = new();
     public List<SavedPicture> sortedFiles = new();
+    /// <summary>The pictures folder could not be read at the last listing.</summary>
+    public bool cannotRead;
+
+    public const string EmptyText = "Nothing saved yet. Paint a picture and press the save button.";
+    public const string CannotReadText = "Your saved pictures cannot be read right now.";
+    public const string GoneText = "That picture is not there any more.";
 
     /// <summary>Thumbnails already read, by file; kept across rebuilds so a delete does not read every file again.</summary>
     private readonly Dictionary<string, (DateTime written, Texture picture)> thumbnails = new();
@@ -51,7 +59,8 @@ public class GalleryController : Behaviour
 
     public void PopulateGallery()
     {
-        sortedFiles = SavedPictureFiles.List(folder, pictureCount);
+        sortedFiles = SavedPictureFiles.List(folder, pictureCount, out var problem);
+        cannotRead = problem != null;
         for (int i = 0; i < sortedFiles.Count; i++)
         {
             var file = sortedFiles[i];
@@ -65,7 +74,17 @@ public class GalleryController : Behaviour
             if (thumbnails.TryGetValue(file.path, out var known) && known.written == file.lastWriteUtc) Show(image, known.picture);
             else StartCoroutine(LoadThumbnail(file, btnInstance, image, generation, loading.Token));
         }
-        if (emptyMessage) emptyMessage!.SetActive(sortedFiles.Count == 0);
+        ShowWhetherEmpty();
+    }
+
+    /// <summary>With no painting on show (none saved, none readable, the folder unreadable) the page says why.</summary>
+    private void ShowWhetherEmpty()
+    {
+        if (!emptyMessage) return;
+        bool anyShown = false;
+        foreach (var thumbnail in instancesList) anyShown |= thumbnail && thumbnail.activeSelf;
+        emptyMessage!.SetActive(!anyShown);
+        if (emptyMessage.GetComponent<Text>() is { } text) text.text = cannotRead ? CannotReadText : EmptyText;
     }
 
     /// <summary>Every thumbnail goes; a thumbnail still being read then lands nowhere.</summary>
@@ -95,6 +114,7 @@ public class GalleryController : Behaviour
         {
             // Damaged after all: it leaves the gallery rather than sit there blank.
             thumbnail.SetActive(false);
+            ShowWhetherEmpty();
             yield break;
         }
         var picture = new Texture("coloring_book/thumbnail/" + Path.GetFileName(file.path), small);
@@ -128,7 +148,12 @@ public class GalleryController : Behaviour
     /// <summary>Context menu: paint on the chosen painting.</summary>
     public void LoadFile()
     {
-        if (SavedPictureFiles.Find(folder, selectedPath, pictureCount) is not { } file) return;
+        if (SavedPictureFiles.Find(folder, selectedPath, pictureCount) is not { } file)
+        {
+            ColoringBookAudioManager.Click();
+            Gone();
+            return;
+        }
         HideContextMenu();
         OpenForPainting(file.path, file.picture);
     }
@@ -137,7 +162,11 @@ public class GalleryController : Behaviour
     public void ViewFile()
     {
         ColoringBookAudioManager.Click();
-        if (SavedPictureFiles.Find(folder, selectedPath, pictureCount) is not { } file) return;
+        if (SavedPictureFiles.Find(folder, selectedPath, pictureCount) is not { } file)
+        {
+            Gone();
+            return;
+        }
         HideContextMenu();
         if (persistent) persistent!.donePicPath = file.path;
         MyUtils.ChangeScene(Persistent.DONE_PIC_SCENE_NAME);
@@ -151,6 +180,17 @@ public class GalleryController : Behaviour
         ClearButtons();
         PopulateGallery();
         HideContextMenu();
+    }
+
+    /// <summary>The chosen painting went while its menu was open: say so and show what is there now.</summary>
+    private void Gone()
+    {
+        Log.Info($"colouring book: the saved picture {selectedPath} is gone");
+        thumbnails.Remove(selectedPath);
+        HideContextMenu();
+        ClearButtons();
+        PopulateGallery();
+        UndoMessage.Show(notice, GoneText);
     }
 
     public void CancelContextMenu()

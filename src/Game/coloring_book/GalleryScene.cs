@@ -5,8 +5,6 @@ namespace PetHouse.ColoringBook;
 /// <summary>The gallery's scene, "ColoringBookGallery": the saved paintings in three columns and the menu a long press opens.</summary>
 public static class GalleryScene
 {
-    public const string EmptyText = "Nothing saved yet. Paint a picture and press the save button.";
-
     public static void Build(Scene scene)
     {
         BookKeepers.Build();
@@ -16,8 +14,9 @@ public static class GalleryScene
         var t = BookScreens.TitledCanvas("GalleryCanvas", "My pictures", gallery.GoHome);
         gallery.content = BookScreens.CardList(t);
         gallery.thumbnailTemplate = ThumbnailTemplate;
-        gallery.emptyMessage = MiniGameUi.Words(t, "Empty", EmptyText, 40, UiKit.Centre, new Vector2(0, -40), new Vector2(560, 220)).gameObject;
+        gallery.emptyMessage = MiniGameUi.Words(t, "Empty", GalleryController.EmptyText, 40, UiKit.Centre, new Vector2(0, -40), new Vector2(560, 220)).gameObject;
         gallery.emptyMessage.SetActive(false);
+        gallery.notice = UndoMessage.Build(t);
         BuildContextMenu(t, gallery);
     }
 

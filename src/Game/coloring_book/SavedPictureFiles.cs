@@ -38,12 +38,29 @@ public static partial class SavedPictureFiles
     /// moment come in the reverse of the folder's listing order. A missing folder lists nothing.
     /// </summary>
     /// <param name="pictureCount">the highest picture number the book has; 0 is the blank page.</param>
-    public static List<SavedPicture> List(string folder, int pictureCount)
+    public static List<SavedPicture> List(string folder, int pictureCount) => List(folder, pictureCount, out _);
+
+    /// <param name="problem">
+    /// why the folder could not be read (a file in its place, no permission), already logged; null
+    /// when it was read or is simply not there yet (nothing saved).
+    /// </param>
+    public static List<SavedPicture> List(string folder, int pictureCount, out string? problem)
     {
+        problem = null;
         var found = new List<SavedPicture>();
         string[] files;
-        try { files = Directory.GetFiles(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return found; }
+        try
+        {
+            if (File.Exists(folder)) throw new IOException("a file is in the place of the folder");
+            if (!Directory.Exists(folder)) return found;
+            files = Directory.GetFiles(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            Log.Warn($"colouring book: the saved pictures in {folder} cannot be read: {e.Message}");
+            return found;
+        }
         foreach (var path in files)
         {
             if (Own(path, pictureCount) is { } picture) found.Add(picture);

@@ -266,6 +266,60 @@ public class GalleryTests : BookTest
         Assert.Equal(Persistent.GALLERY_SCENE_NAME, SceneManager.GetActiveScene().name);
     }
 
+    private string EmptyMessageText => Gallery.emptyMessage!.GetComponent<Text>()!.text;
+
+    [Fact]
+    public void A_pictures_folder_that_cannot_be_read_says_so_and_the_log_says_why()
+    {
+        File.WriteAllText(PictureFiles.Folder, "a file where the folder should be");
+        var logged = new List<string>();
+        Log.written += logged.Add;
+        try { OpenGallery(); }
+        finally { Log.written -= logged.Add; }
+
+        Assert.True(Gallery.emptyMessage!.activeSelf);
+        Assert.Equal(GalleryController.CannotReadText, EmptyMessageText);
+        Assert.Contains(logged, line => line.Contains("cannot be read") && line.Contains(PictureFiles.Folder));
+    }
+
+    [Fact]
+    public void A_gallery_left_with_only_an_unreadable_painting_says_nothing_is_saved()
+    {
+        var damaged = Painting(Color32.green).ToArray();
+        Array.Fill<byte>(damaged, 0x55, 40, damaged.Length - 60);
+        Save(6, 1, minutes: 4, bytes: damaged);
+        OpenGallery();
+        UntilThumbnailsLoaded();
+
+        Assert.All(Gallery.instancesList, t => Assert.False(t.activeSelf));
+        Assert.True(Gallery.emptyMessage!.activeSelf);
+        Assert.Equal(GalleryController.EmptyText, EmptyMessageText);
+    }
+
+    public static TheoryData<string> MenuChoices => new() { "Paint", "View" };
+
+    [Theory]
+    [MemberData(nameof(MenuChoices))]
+    public void A_painting_gone_while_its_menu_is_open_is_said_to_be_gone_and_the_gallery_shows_what_is_left(string choice)
+    {
+        var gone = Save(3, 1, minutes: 2, Color32.red);
+        Save(4, 1, minutes: 1, Color32.blue);
+        OpenGallery();
+        Gallery.Select(gone);
+        File.Delete(gone);
+
+        if (choice == "Paint") Gallery.LoadFile();
+        else Gallery.ViewFile();
+        run.Frames(2);
+
+        Assert.Equal(Persistent.GALLERY_SCENE_NAME, SceneManager.GetActiveScene().name);
+        Assert.False(Gallery.isContextMenuOpen);
+        Assert.Equal(0, BackKey.OpenCount);
+        Assert.Equal(GalleryController.GoneText, Gallery.notice!.transform.GetChild(0).gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(new[] { "imagevezazoz_4_1.png" }, Gallery.sortedFiles.Select(f => Path.GetFileName(f.path)));
+        Assert.Single(Gallery.instancesList);
+    }
+
     [Fact]
     public void Two_hundred_paintings_open_at_once_and_fill_in_from_the_background()
     {
