@@ -98,7 +98,7 @@ public class BackKeyTableTests : GameTest
         new("leave-the-picture question", Persistent.PAINT_PIC_SCENE_NAME, t => BookUi.OnButton_Exit(), t => BookUi.isExitDialogShown),
         new("gallery picture menu", Persistent.GALLERY_SCENE_NAME, t => Gallery.Select(Path.Combine(PictureFiles.Folder, "imagevezazoz_1_1.png")), t => Gallery.isContextMenuOpen),
         new("colour picker", Persistent.PAINT_PIC_SCENE_NAME, t => BookUi.ColorPickerToggle(), t => BookUi.isColorPickerShown),
-        new("brush sizes", Persistent.PAINT_PIC_SCENE_NAME, t => BookController.ChangeMode(0), t => BookUi.isBrushSizePanelShown),
+        // The brush sizes are part of the brush tool, not a window: the back key passes them by and asks to leave.
         new("falling-blocks pause panel", Constants.MINI_GAME_3, t => t.PauseFallingBlocks(), t => Blocks.pausePanel!.activeSelf),
         new("falling-blocks give-up question", Constants.MINI_GAME_3, t => { t.PauseFallingBlocks(); Blocks.OnButton_Quit(); }, t => Blocks.quitPanel!.activeSelf),
         new("falling-blocks exit question", Constants.MINI_GAME_3, t => Blocks.OpenExitPanel(), t => Blocks.exitPanel!.activeSelf),
@@ -192,7 +192,6 @@ public class BackKeyTableTests : GameTest
     private static MainMenuController BookMenu => GameObject.FindObjectOfType<MainMenuController>()!;
     private static UIManager BookUi => GameObject.FindObjectOfType<UIManager>()!;
     private static GalleryController Gallery => GameObject.FindObjectOfType<GalleryController>()!;
-    private static ColoringBookGameController BookController => GameObject.FindObjectOfType<ColoringBookGameController>()!;
 
     private static MiniGame3UIManager Blocks => MiniGame3UIManager.instance!;
 

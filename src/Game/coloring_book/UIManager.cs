@@ -150,18 +150,18 @@ public class UIManager : Behaviour
         if (eyedropper) eyedropper!.SetActive(false);
     }
 
+    /// <summary>
+    /// The sizes are part of the brush tool, not a window over the screen: the back key passes them
+    /// by (it closes the picker, else asks to leave).
+    /// </summary>
     public void ShowBrushSizePanel()
     {
-        if (!brushSizePanel) return;
-        brushSizePanel!.SetActive(true);
-        BackKey.Opened(brushSizePanel, HideBrushSizePanel);
+        if (brushSizePanel) brushSizePanel!.SetActive(true);
     }
 
     /// <summary>The sizes go as soon as the brush paints, and when another tool is chosen.</summary>
     public void HideBrushSizePanel()
     {
-        if (!brushSizePanel || !brushSizePanel!.activeSelf) return;
-        brushSizePanel.SetActive(false);
-        BackKey.Closed(brushSizePanel);
+        if (brushSizePanel) brushSizePanel!.SetActive(false);
     }
 }

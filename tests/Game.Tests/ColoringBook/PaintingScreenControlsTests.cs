@@ -67,6 +67,27 @@ public class PaintingScreenControlsTests : BookTest
     }
 
     [Fact]
+    public void The_back_key_while_the_sizes_show_asks_to_leave_and_the_sizes_stay_with_the_brush()
+    {
+        OpenPainting(1);
+        Controller.ChangeMode((int)ColoringBookGameController.Mode.Brush);
+        run.Frame();
+        Assert.True(Ui.isBrushSizePanelShown);
+
+        run.backend.PressKey(Key.Escape);
+        run.Frames(2);
+        Assert.True(Ui.isExitDialogShown);
+        Assert.True(Ui.isBrushSizePanelShown);
+
+        run.backend.PressKey(Key.Escape);
+        run.Frames(2);
+        Assert.False(Ui.isExitDialogShown);
+        Assert.True(Ui.isBrushSizePanelShown);
+        Assert.Equal(0, BackKey.OpenCount);
+        Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void The_eyedropper_sample_shows_only_in_eyedropper_mode()
     {
         OpenPainting(1);
