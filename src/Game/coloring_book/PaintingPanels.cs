@@ -16,6 +16,11 @@ public static class PaintingPanels
         Ink.Hex("#f48fb1"), Ink.Hex("#ffccbc"), Ink.Hex("#8d6e63"), Ink.Hex("#9e9e9e"), Color32.black,
     };
     public static readonly float[] BrushSizes = { 0.15f, 0.4f, 0.65f, 0.9f };
+    /// <summary>The size buttons stand one above the other in the strip right of the picture, so they cover none of it.</summary>
+    public static readonly Vector2 SizeButton = new(58, 58);
+    public const float SizeStep = 64, SizeStripWidth = 68;
+    /// <summary>The strip's bottom, from the bottom of the screen: level with the picture's lower edge at rest.</summary>
+    public const float SizeStripBottom = -202;
     public const string ExitQuestion = "Leave this picture?\nUnsaved paint is lost.";
     public static readonly Vector2 SwatchSize = new(64, 64);
     /// <summary>The colour row's top, from the bottom of the screen.</summary>
@@ -89,7 +94,7 @@ public static class PaintingPanels
     private static GameObject BuildBrushSizes(Transform root, Painter painter)
     {
         int n = BrushSizes.Length;
-        var card = UiKit.Card(root, "BrushSizePanel", UiKit.BottomRight, new Vector2(-10, RowBottom - 86), new Vector2(n * 84 + 20, 104));
+        var card = UiKit.Card(root, "BrushSizePanel", UiKit.BottomRight, new Vector2(-1, SizeStripBottom), new Vector2(SizeStripWidth, n * SizeStep + 8));
         var panel = card.AddComponent<BrushSizePanel>();
         panel.painter = painter;
         panel.brushSizes = BrushSizes;
@@ -100,7 +105,7 @@ public static class PaintingPanels
         {
             int k = i + 1;
             var button = UiKit.Button(card.transform, "Size" + k, i == Start(painter) ? panel.pressedSprites[i] : panel.normalSprites[i],
-                UiKit.Left, new Vector2(14 + i * 84, 0), new Vector2(78, 78), () => { ColoringBookAudioManager.Click(); panel.SizeBtnPressed(k); });
+                UiKit.Top, new Vector2(0, 7 + i * SizeStep), SizeButton, () => { ColoringBookAudioManager.Click(); panel.SizeBtnPressed(k); });
             panel.sizeBtns[i] = button.gameObject.GetComponent<Image>()!;
         }
         card.SetActive(false);

@@ -18,6 +18,10 @@ public class UIManager : Behaviour
     public ColorReceiver? receiver;
     public Painter? painter;
     public ColoringBookInputManager? inputManager;
+    /// <summary>While the picker shows, the camera shows the whole picture filling the screen's height behind it.</summary>
+    public const float PickerCameraSize = 600f;
+    public static readonly Vector3 PickerCameraPosition = new(0, 0, -3);
+
     public float tempCamSize = 600;
     public Vector3 tempCamPos;
 
@@ -103,12 +107,13 @@ public class UIManager : Behaviour
         colorPicker!.SetActive(true);
         BackKey.Opened(colorPicker, BackPressed);
         if (canvas) canvas!.SetActive(false);
-        // The picker is shown over the whole picture at rest; the painting's own view comes back on closing.
+        // The picker is shown over the whole picture, from the top of the screen to its bottom; the
+        // painting's own view comes back on closing.
         SetCameraControl(camera, false);
-        if (camera && camera!.GetComponent<PinchZoom>() is { } zoom)
+        if (camera)
         {
-            camera.orthographicSize = zoom.orthoCamSize;
-            camera.transform.position = zoom.camPos;
+            camera!.orthographicSize = PickerCameraSize;
+            camera.transform.position = PickerCameraPosition;
         }
         if (inputManager) inputManager!.enabled = false;
     }

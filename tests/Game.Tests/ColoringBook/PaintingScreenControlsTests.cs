@@ -87,6 +87,47 @@ public class PaintingScreenControlsTests : BookTest
         Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
     }
 
+    private static Rect CanvasRectOf(GameObject ui)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        ui.rectTransform.GetCanvasCorners(c);
+        return Rect.MinMaxRect(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
+    /// <summary>The picture on the screen, from its first pixel to its last.</summary>
+    private static Rect PictureOnScreen()
+    {
+        Vector2 a = ScreenOf(0, 0), b = ScreenOf(PetHouse.ColoringBook.Painter.PictureWidth - 1, PetHouse.ColoringBook.Painter.PictureHeight - 1);
+        return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    [Fact]
+    public void The_brush_sizes_cover_neither_the_picture_nor_another_button()
+    {
+        OpenPainting(1);
+        Controller.ChangeMode((int)ColoringBookGameController.Mode.Brush);
+        run.Frame();
+        var sizes = CanvasRectOf(Sizes.gameObject);
+
+        Assert.False(sizes.Overlaps(PictureOnScreen()), $"the sizes at {sizes} cover the picture at {PictureOnScreen()}");
+        foreach (var button in GameObject.FindObjectsOfType<Button>())
+        {
+            if (button.transform.parent == Sizes.transform) continue;
+            Assert.False(sizes.Overlaps(CanvasRectOf(button.gameObject)), $"the sizes cover {button.gameObject.name}");
+        }
+        Assert.All(Sizes.sizeBtns, b => Assert.True(CanvasRectOf(b.gameObject).xMax <= CanvasSpace.Width && CanvasRectOf(b.gameObject).yMax <= CanvasSpace.Height));
+    }
+
+    [Fact]
+    public void Behind_the_picker_the_picture_reaches_from_the_top_of_the_screen_to_the_bottom()
+    {
+        OpenPainting(1);
+        Ui.ColorPickerToggle();
+        run.Frames(2);
+        var picture = PictureOnScreen();
+        Assert.True(picture.yMin <= 1 && picture.yMax >= CanvasSpace.Height - 1, $"the picture behind the picker is at {picture}");
+    }
+
     [Fact]
     public void The_eyedropper_sample_shows_only_in_eyedropper_mode()
     {
@@ -158,10 +199,10 @@ public class PaintingScreenControlsTests : BookTest
         run.Frames(2);
         Assert.True(Ui.isColorPickerShown);
         Assert.False(InputManager.enabled);
-        Assert.Equal(PaintingScene.CameraSize, MainCamera.orthographicSize);
+        Assert.Equal(UIManager.PickerCameraSize, MainCamera.orthographicSize);
         // The wheel over the picker does not reach the camera.
         ZoomInWithTheWheel(new Vector2(360, 640), 2);
-        Assert.Equal(PaintingScene.CameraSize, MainCamera.orthographicSize);
+        Assert.Equal(UIManager.PickerCameraSize, MainCamera.orthographicSize);
 
         run.backend.PressKey(Key.Escape);
         run.Frames(2);
