@@ -6,8 +6,9 @@ namespace PetHouse.StartupBench;
 
 /// <summary>
 /// A tour of the house in one session, as a player makes it: Next on the splash opens the living
-/// room, then every other room through the room bar, the mini-games hub and the snake, and the
-/// living room again. The game's own trace says how long each room took from the click to being
+/// room, then every other room through the room bar, the mini-games hub and the snake, the
+/// colouring book's menu and its painting screen (the menu's blank page), and the living room
+/// again. The game's own trace says how long each room took from the click to being
 /// drawn and what its steady frames allocate on the main thread; the peak memory is read at the end.
 /// The tour is made three times in the same data folder, the first visiting each room for the
 /// first time in it, and each visit's time is the middle one of the three; the first tour stays
@@ -30,6 +31,9 @@ public static partial class RoomVisits
         ("click 632 " + BarY, "StageRoom"),
         ("scene MiniGames", "MiniGames"),
         ("scene MiniGame2", "MiniGame2"),
+        ("scene ColoringBookMainMenu", "ColoringBookMainMenu"),
+        // The menu's blank page.
+        ("click 360 975", "ColoringBookColoring"),
         ("scene LivingRoom", "LivingRoom"),
     };
 
@@ -122,5 +126,5 @@ public static partial class RoomVisits
     }
 
     /// <summary>The visits that went through the room bar (the others were opened by the script).</summary>
-    public static bool ThroughTheRoomBar(string room) => Steps.Any(s => s.scene == room && s.line.StartsWith("click", StringComparison.Ordinal));
+    public static bool ThroughTheRoomBar(string room) => Steps.Any(s => s.scene == room && s.line.StartsWith("click", StringComparison.Ordinal) && s.line.EndsWith(" " + BarY, StringComparison.Ordinal));
 }

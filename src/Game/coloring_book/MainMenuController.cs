@@ -27,6 +27,8 @@ public class MainMenuController : Behaviour
             if (sfxBtn) sfxBtn!.sprite = sounds!.savedSfxVol == sounds.startSfxVol ? sfxOnSprite : sfxOffSprite;
         }
         BackKey.SetSceneStep(OnButton_Exit);
+        // The blank page is one tap away: it is got ready while the menu is up.
+        PaintingCanvas.PrepareBlankPage(this);
     }
 
     protected override void LateUpdate() => LoadingDisplay.Show(LoadingRaycaster, async);

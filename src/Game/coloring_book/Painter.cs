@@ -79,6 +79,8 @@ public partial class Painter : Behaviour
         ColoringBookGameController.FillEnter -= HandleFillEnter;
     }
 
+    protected override void OnDestroy() => PaintingCanvas.Release();
+
     protected override void Start()
     {
         var persistent = Persistent.Find();
@@ -88,7 +90,7 @@ public partial class Painter : Behaviour
         startTexture.keepPixels = true;
         texWidth = startTexture.width;
         texHeight = startTexture.height;
-        tex = new Texture("coloring_book/canvas", Template.Clone()) { keepPixels = true };
+        tex = PaintingCanvas.ShowPage(selectedImage, Template);
         if (canvasRenderer) canvasRenderer!.sprite = tex;
         brushSize = startBrushSize;
         brushPool ??= GetComponent<ObjectPool>();
@@ -107,7 +109,7 @@ public partial class Painter : Behaviour
     }
 
     /// <summary>The template again, without an undo step (the screen opening on a chosen picture).</summary>
-    public void ShowTemplate() => tex!.Replace(Template.Clone());
+    public void ShowTemplate() => tex = PaintingCanvas.ShowPage(selectedImage, Template);
 
     // ---- merge ----
 
@@ -115,8 +117,9 @@ public partial class Painter : Behaviour
     public void MergeTexture(bool addUndoStep)
     {
         if (addUndoStep) AddUndoStep();
-        if (brushPool != null) StampBaker.Bake(Picture, brushPool.pooledObjects, stampDiameter);
-        tex!.Apply();
+        int baked = brushPool != null ? StampBaker.Bake(Picture, brushPool.pooledObjects, stampDiameter) : 0;
+        // Nothing baked, nothing changed: the picture need not go to the GPU again.
+        if (baked > 0) tex!.Apply();
     }
 
     // ---- brush ----

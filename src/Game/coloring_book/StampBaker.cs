@@ -9,8 +9,10 @@ namespace PetHouse.ColoringBook;
 /// </summary>
 public static class StampBaker
 {
-    public static void Bake(ImageData picture, List<GameObject> stamps, float diameterAtSizeOne)
+    /// <returns>how many stamps were baked.</returns>
+    public static int Bake(ImageData picture, List<GameObject> stamps, float diameterAtSizeOne)
     {
+        int baked = 0;
         var px = MemoryMarshal.Cast<Color32, uint>(picture.pixels.AsSpan());
         int w = picture.width, h = picture.height;
         for (int i = 0; i < stamps.Count; i++)
@@ -24,7 +26,9 @@ public static class StampBaker
             var at = stamp.transform.position;
             float r = diameterAtSizeOne * stamp.transform.localScale.X * 0.5f;
             Disc(px, w, h, at.X + w * 0.5f, h * 0.5f - at.Y, r, colour);
+            baked++;
         }
+        return baked;
     }
 
     /// <summary>Every pixel whose centre lies within r of (cx, cy), rows from the top.</summary>

@@ -19,6 +19,7 @@ public abstract class BookTest : GameTest
         Persistent.lastScene = null;
         ColoringBookGameController.ForgetListeners();
         ColoringBookInputManager.ForgetListeners();
+        PaintingCanvas.Forget();
         GameScenes.RegisterAll();
     }
 

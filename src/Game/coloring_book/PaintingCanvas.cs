@@ -1,0 +1,107 @@
+using PetHouse.Art.ColoringBook;
+
+namespace PetHouse.ColoringBook;
+
+/// <summary>
+/// The painting screen's picture, made once and kept: the 720 x 1200 canvas lives from one visit
+/// to the next with its copy on the GPU, so opening the screen copies the page into it instead of
+/// making and uploading a new one. While the book's menu is up, the blank page is got ready on a
+/// worker thread and put on the GPU a little at a time, so the screen opened from the menu only
+/// shows what is there.
+/// </summary>
+public static class PaintingCanvas
+{
+    private static Texture? canvas;
+    // The page the canvas shows untouched, and the canvas's version then: anything painted since moves the version on.
+    private static int cleanPage = -1, cleanVersion = -1;
+    // A painting screen has the canvas: what is got ready ahead no longer touches it.
+    private static bool inUse;
+    private static Task<Texture[]>? ahead;
+
+    /// <summary>The kept canvas; made on first use.</summary>
+    public static Texture Canvas
+    {
+        get
+        {
+            var c = canvas;
+            if (c != null) return c;
+            lock (typeof(PaintingCanvas))
+                return canvas ??= new Texture("coloring_book/canvas", new ImageData(PictureTemplates.Width, PictureTemplates.Height)) { keepPixels = true };
+        }
+    }
+
+    /// <summary>
+    /// The painting screen takes the canvas, showing page <paramref name="page"/> as drawn (copied in
+    /// only when it shows something else), until <see cref="Release"/>.
+    /// </summary>
+    public static Texture ShowPage(int page, ImageData template)
+    {
+        lock (Canvas) inUse = true;
+        return Fill(page, template, whenFree: false);
+    }
+
+    /// <summary>The painting screen is gone: the next visit to the menu may get the canvas ready again.</summary>
+    public static void Release()
+    {
+        lock (Canvas)
+        {
+            inUse = false;
+            ahead = null;
+        }
+    }
+
+    private static Texture Fill(int page, ImageData template, bool whenFree)
+    {
+        var c = Canvas;
+        lock (c)
+        {
+            if (whenFree && inUse) return c;
+            if (IsClean(c, page)) return c;
+            template.pixels.AsSpan().CopyTo(c.image.pixels);
+            c.Apply();
+            cleanPage = page;
+            cleanVersion = c.version;
+        }
+        return c;
+    }
+
+    private static bool IsClean(Texture c, int page) => cleanPage == page && cleanVersion == c.version && c.image.width == PictureTemplates.Width;
+
+    /// <summary>
+    /// Starts getting the blank page ready (its template, its outline and the canvas showing it),
+    /// then hands them to the GPU over the next frames of <paramref name="screen"/>; they stay held
+    /// until the painting screen takes them. Called by the book's screens as they start.
+    /// </summary>
+    public static void PrepareBlankPage(Behaviour screen)
+    {
+        ahead ??= Task.Run(() =>
+        {
+            var page = PictureTemplates.Page(0);
+            page.keepPixels = true;
+            var outline = PictureTemplates.Overlay(0);
+            return new[] { Fill(0, page.image, whenFree: true), outline };
+        });
+        screen.StartCoroutine(UploadWhenReady(ahead));
+    }
+
+    private static IEnumerator UploadWhenReady(Task<Texture[]> ready)
+    {
+        yield return new WaitUntil(() => ready.IsCompleted);
+        if (!ready.IsCompletedSuccessfully)
+        {
+            Log.Warn($"colouring book: the blank page could not be got ready: {ready.Exception?.InnerException?.Message}");
+            ahead = null;
+            yield break;
+        }
+        foreach (var t in ready.Result) TextureCache.UploadAhead(t);
+    }
+
+    /// <summary>A fresh engine (a test) starts without the kept canvas and what was got ready.</summary>
+    internal static void Forget()
+    {
+        canvas = null;
+        inUse = false;
+        ahead = null;
+        cleanPage = cleanVersion = -1;
+    }
+}
