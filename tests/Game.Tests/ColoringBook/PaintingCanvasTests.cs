@@ -1,0 +1,40 @@
+using PetHouse.ColoringBook;
+
+namespace PetHouse.Tests.ColoringBook;
+
+/// <summary>The painting screen's picture is made once and kept, and the menu gets the blank page ready before it is asked for.</summary>
+public class PaintingCanvasTests : BookTest
+{
+    [Fact]
+    public void The_blank_page_from_the_menu_is_the_picture_got_ready_untouched_since()
+    {
+        SceneManager.LoadScene(Persistent.MAIN_MENU_SCENE_NAME);
+        run.Frames(2);
+        var canvas = PaintingCanvas.Canvas;
+        // Got ready on a worker: the page is on the canvas once that is done.
+        for (int i = 0; i < 500 && canvas.image.pixels[0] != Color32.white; i++) { Thread.Sleep(2); run.Frame(); }
+        int version = canvas.version;
+
+        GameObject.FindObjectOfType<MainMenuController>()!.CreateOwn();
+        run.Frames(3);
+
+        Assert.Same(canvas, Painter.tex);
+        Assert.Equal(version, canvas.version);
+        Assert.Equal(Painter.Template.pixels, Painter.Picture.pixels);
+    }
+
+    [Fact]
+    public void A_second_visit_paints_on_the_same_picture_starting_from_its_page_again()
+    {
+        OpenPainting(4);
+        var first = Painter.tex;
+        Drag(new Vector2(200, 500), new Vector2(400, 500));
+        Assert.NotEqual(Painter.Template.pixels, Painter.Picture.pixels);
+
+        OpenPainting(4);
+
+        Assert.Same(first, Painter.tex);
+        Assert.Empty(Painter.undoList);
+        Assert.Equal(Painter.Template.pixels, Painter.Picture.pixels);
+    }
+}
