@@ -37,7 +37,10 @@ public class RoomSteadyFrameTests : GameTest
         // Past the opening flashes, the first idle action and the one-off load of the advert
         // button's icons, and long enough for every repeating thing to have come round once.
         run.RunFor(25f);
-        for (int i = 0; i < 60 * 30 && AdvertisementManager.instance!.numberOfAds == 0; i++) run.Frame();
+        // The icons' stand-in download takes a second of real time, which a fast run of frames can beat.
+        for (var waited = System.Diagnostics.Stopwatch.StartNew();
+             AdvertisementManager.instance!.numberOfAds == 0 && waited.Elapsed < TimeSpan.FromSeconds(20);)
+            run.Frame();
         run.RunFor(5f);
         Assert.Equal(room, SceneManager.GetActiveScene().name);
         Assert.True(AdvertisementManager.instance!.numberOfAds > 0);
