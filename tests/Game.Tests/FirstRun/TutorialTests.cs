@@ -1,55 +1,7 @@
 namespace PetHouse.Tests.FirstRun;
 
-public class TutorialTests : GameTest
+public class TutorialTests : WalkthroughTest
 {
-    private Tutorial tutorial = null!;
-
-    public TutorialTests()
-    {
-        Wallet.instance = null;
-        Character.instance = null;
-        BathRoom.instance = null;
-        FurnitureUtils.instance = null;
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(GameScenes.Boot);
-        run.Frames(3);
-        Microphone.Use(new FileMicrophone(new float[44100 * 3], 44100));
-        Permissions.Current = new DesktopPermissions();
-    }
-
-    private void Open(string scene, int coins = FirstStartScene.StartingCoins)
-    {
-        Prefs.SetInt(Constants.COINS, coins);
-        SceneManager.LoadScene(scene);
-        run.Frames(2);
-        tutorial = GameObject.FindObjectOfType<Tutorial>()!;
-    }
-
-    private static UIButtonHandler Hud => UIButtonHandler.instance!;
-
-    private string PanelText => tutorial.tutorialText!.GetComponentInChildren<Text>(true)!.text;
-
-    private bool PanelShown => PanelAnimations.IsShown(tutorial.tutorialText);
-
-    private void TapAnywhere() => run.Tap(new Vector2(360, 560));
-
-    private void Click(GameObject? target)
-    {
-        Assert.NotNull(target);
-        run.Tap(Tutorial.CanvasCentre((RectTransform)target!.transform));
-    }
-
-    private static bool Interactable(GameObject? target) => target!.GetComponent<Button>()!.interactable;
-
-    private void RunUntilStep(int step, float maxSeconds = 20f)
-    {
-        for (float t = 0; tutorial.step != step; t += 1f / 60f)
-        {
-            Assert.True(t < maxSeconds, $"the walkthrough stayed at step {tutorial.step}, never reaching {step}");
-            run.Frame();
-        }
-    }
-
     /// <summary>Through the greeting and the voice lesson, a recording and its replay.</summary>
     private void ThroughTheVoiceLesson()
     {

@@ -87,7 +87,7 @@ public class Tutorial : Behaviour
         step = 10; Enable(microphoneButton, false); Say(AwesomeText); yield return Tap();
         step = 11; Close(); yield return halfSecond;
         step = 12; Say(ShoppingText); PointAt(furnitureButton); Enable(furnitureButton, true); yield return new WaitUntil(() => FurnitureWindowOpen);
-        step = 13; Enable(furnitureButton, false); Close(); yield return halfSecond;
+        step = 13; Enable(furnitureButton, false); Close(); KeepFurnitureWindow(true); yield return halfSecond;
         step = 14; Say(FloorText); PointAt(decorationButton); Enable(decorationButton, true); yield return new WaitUntil(() => FurnitureChanged);
         step = 15; Enable(decorationButton, false); Close(); yield return halfSecond;
         step = 16; Say(BuyText); PointAt(buyButton); Enable(buyButton, true); yield return new WaitUntil(() => MessageShown);
@@ -99,7 +99,7 @@ public class Tutorial : Behaviour
         step = 22; Close(); yield return halfSecond;
         step = 23; Say(TryAgainText); Enable(buyButton, true); yield return new WaitUntil(() => Prefs.GetInt(Constants.COINS, 0) == 0);
         step = 24; Enable(buyButton, false); Close(); yield return halfSecond;
-        step = 25; Say(BackText); PointAt(backFromFurniture); Enable(backFromFurniture, true); yield return new WaitUntil(() => !FurnitureWindowOpen);
+        step = 25; Say(BackText); PointAt(backFromFurniture); Enable(backFromFurniture, true); KeepFurnitureWindow(false); yield return new WaitUntil(() => !FurnitureWindowOpen);
         step = 26; Close(); yield return halfSecond;
         step = 27; Say(HitMeText); if (leftCheek) leftCheek!.SetActive(true); yield return HitLoop();
         step = 28; Close(); yield return halfSecond;
@@ -180,6 +180,18 @@ public class Tutorial : Behaviour
     private void ClosedByKey()
     {
         if (tutorialText) PanelAnimations.SetTrigger(tutorialText!, Constants.CLOSE_PANEL);
+    }
+
+    /// <summary>
+    /// From the window's opening until the lesson asks to close it, every step waits for something
+    /// inside the furniture window, whose own buttons are off meanwhile: the back key must not take
+    /// the window away then, or nothing on screen could bring it back and the walkthrough would
+    /// never end. Words and messages opened over it still close with the key.
+    /// </summary>
+    private void KeepFurnitureWindow(bool keep)
+    {
+        if (keep) BackKey.Hold(this);
+        else BackKey.Closed(this);
     }
 
     private void ShowFinger(bool shown)

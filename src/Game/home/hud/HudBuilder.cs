@@ -52,6 +52,8 @@ public static partial class HudBuilder
         return new HudParts(hud, coinText, CoinPictureCentre, root);
     }
 
+    public const string SettingsButtonName = "SettingsButton";
+
     /// <summary>Where the experience fill begins in the bar: just right of the level star's right arm (the star is 84 wide).</summary>
     public const float XpFillLeft = 80f;
 
@@ -79,7 +81,7 @@ public static partial class HudBuilder
             UiKit.Left, new Vector2(52, 0), new Vector2(116, 48));
         coinText.gameObject.rectTransform.pivot = UiKit.Left;
 
-        UiKit.Button(parent, "SettingsButton", HudIcons.Settings(), UiKit.TopRight, new Vector2(-14, 12), RoundButtonSize, hud.OnButton_Settings);
+        UiKit.Button(parent, SettingsButtonName, HudIcons.Settings(), UiKit.TopRight, new Vector2(-14, 12), RoundButtonSize, hud.OnButton_Settings);
         return coinText;
     }
 

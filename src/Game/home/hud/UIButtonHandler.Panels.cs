@@ -11,6 +11,7 @@ public partial class UIButtonHandler
     private void SetSettingsOpen(bool open)
     {
         isSettingsOpen = open;
+        if (!open) drawerGoesWithTheQuestion = false;
         SetTrigger(settingsPanel, open ? Constants.OPEN_PANEL : Constants.CLOSE_PANEL);
         Layer(settingsPanel, open, CloseSettingsByKey);
     }

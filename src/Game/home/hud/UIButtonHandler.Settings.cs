@@ -42,6 +42,7 @@ public partial class UIButtonHandler
         PlayButtonSound();
         if (!isExitPanelOpen) return;
         SetExitOpen(false);
+        if (drawerGoesWithTheQuestion) SetSettingsOpen(false);
     }
 
     public void OnButton_ExitYes()
@@ -59,9 +60,23 @@ public partial class UIButtonHandler
     private void OnBackKey()
     {
         if (IsLevelUpPending) return;
-        if (!isSettingsOpen) OnButton_Settings();
+        if (!isSettingsOpen)
+        {
+            OnButton_Settings();
+            drawerGoesWithTheQuestion = isSettingsOpen && !GearUsable;
+        }
         if (isSettingsOpen && !isExitPanelOpen) OnButton_Exit();
     }
+
+    /// <summary>
+    /// Set when the back key opened the drawer only to ask whether to leave, where the gear cannot
+    /// close it again (a walkthrough keeps its buttons off): staying then puts the drawer away too,
+    /// or it would be left over the room, holding the microphone and furniture buttons shut.
+    /// </summary>
+    private bool drawerGoesWithTheQuestion;
+
+    private bool GearUsable =>
+        UIButtons_Panel && UIButtons_Panel!.transform.Find(HudBuilder.SettingsButtonName)?.GetComponent<Button>() is { interactable: true };
 
     public void OnButton_Sound()
     {
