@@ -27,6 +27,48 @@ public class TutorialTests : WalkthroughTest
         RunUntilStep(16);
     }
 
+    /// <summary>Through the purchase lesson, out of the furniture window, to the finger tapping towards the pet.</summary>
+    private void ToTheHitLesson()
+    {
+        ThroughTheVoiceLesson();
+        ThroughTheFurnitureLesson();
+        Click(tutorial.buyButton);
+        Click(Hud.purchaseItemPanelOkButton!.gameObject);
+        RunUntilStep(19);
+        TapAnywhere();
+        RunUntilStep(23);
+        Click(tutorial.buyButton);
+        RunUntilStep(25);
+        Click(tutorial.backFromFurniture);
+        RunUntilStep(27);
+    }
+
+    [Fact]
+    public void A_tap_where_the_finger_points_in_the_hit_lesson_ends_it()
+    {
+        Open(Constants.TUTORIAL);
+        ToTheHitLesson();
+        var finger = tutorial.fingerPointer!.rectTransform;
+        // The finger's tap lands at the end of its stroke towards the pet, where it turns to draw back.
+        float towardsThePet = -MathF.Sign(tutorial.hitLoopReach);
+        run.RunFor(2f);
+        Vector2 before = finger.pivotPoint;
+        float stroke = 0f;
+        for (int frame = 0; ; frame++)
+        {
+            Assert.True(frame < 60 * 5, "the finger never tapped towards the pet");
+            run.Frame();
+            var now = finger.pivotPoint;
+            float dx = now.X - before.X;
+            if (MathF.Sign(stroke) == towardsThePet && MathF.Sign(dx) == -towardsThePet) break;
+            if (dx != 0f) stroke = dx;
+            before = now;
+        }
+        run.Tap(before);
+        // The loop looks for the hit once a stroke there and back is over.
+        RunUntilStep(28, 2f * Tutorial.HitLoopWait);
+    }
+
     [Fact]
     public void The_living_room_walkthrough_goes_step_by_step_with_its_texts_and_ends_at_the_bathroom_button()
     {

@@ -35,10 +35,11 @@ public class Tutorial : Behaviour
     public GameObject? tutorialText;
     public GameObject? fingerPointer;
     public GameObject? microphoneButton, furnitureButton, decorationButton, buyButton, backFromFurniture;
+    /// <summary>What the finger taps towards in the hit loop, and the pet's left-cheek hit area the lesson waits for.</summary>
     public GameObject? head, leftCheek;
     public GameObject? sink;
     public Button? sinkButton;
-    /// <summary>How far to the side of the head the finger draws back in the hit loop (world units).</summary>
+    /// <summary>How far along x from <see cref="head"/> the finger draws back in the hit loop (world units; below 0 to the left).</summary>
     public float hitLoopReach = 4.5f;
 
     /// <summary>The step the walkthrough is in (1 onwards), 0 before it starts and after it ends.</summary>

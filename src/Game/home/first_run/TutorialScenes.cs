@@ -17,8 +17,8 @@ public static class TutorialScenes
     public const string BoardsFloor = "Wooden Floor", CarpetFloor = "Rose Carpet";
     public const int CarpetPrice = FirstStartScene.StartingCoins + Tutorial.GiftCoins;
     public const int TutorialCanvasOrder = HudBuilder.HudSortingOrder + 1;
-    /// <summary>Where the hit loop draws the finger back to, beside the pet's head (world units).</summary>
-    public const float HitLoopReach = 1.6f;
+    /// <summary>Where the hit loop draws the finger back to: out to the left of the cheek, off the face (world units).</summary>
+    public const float HitLoopReach = -1.6f;
     /// <summary>The sink's basin and tap as painted in the bathroom, in canvas pixels.</summary>
     public static readonly Rect SinkArea = new(414, 482, 152, 140);
 
@@ -59,9 +59,10 @@ public static class TutorialScenes
         tutorial.backFromFurniture = card?.Find("Close")?.gameObject;
         tutorial.buyButton = card?.Find("Content/BuyButton")?.gameObject;
         var head = parts.pet.transform.Find(PetRig.Head);
-        // The finger points at the middle of the face: the head's own touch area, not the neck it turns on.
-        tutorial.head = head?.Find("Head")?.gameObject ?? head?.gameObject;
         tutorial.leftCheek = head?.Find("LeftCheek")?.gameObject;
+        // The hit lesson's finger taps on the cheek that counts: the middle of the head or its other
+        // side would take the player's taps and do nothing for the lesson.
+        tutorial.head = tutorial.leftCheek ?? head?.Find("Head")?.gameObject;
         // Hidden until the lesson asks for a hit, so that a slap before it does not count.
         if (tutorial.leftCheek) tutorial.leftCheek!.SetActive(false);
         tutorial.hitLoopReach = HitLoopReach;
