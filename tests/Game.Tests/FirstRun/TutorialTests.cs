@@ -143,6 +143,30 @@ public class TutorialTests : WalkthroughTest
     }
 
     [Fact]
+    public void While_the_walkthrough_waits_for_its_first_tap_a_hand_taps_over_the_room_until_the_tap()
+    {
+        Open(Constants.TUTORIAL);
+        run.Frames(30);
+        var hand = GameObject.Find("TapHint")?.transform.GetChild(0).gameObject;
+        Assert.NotNull(hand);
+        Assert.True(hand!.activeInHierarchy);
+        Assert.True(hand.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Tapping"));
+        // It stands aside for the question whether to leave, and comes back when the player stays.
+        run.backend.PressKey(Key.Escape);
+        run.Frames(2);
+        Assert.False(hand.activeInHierarchy);
+        run.backend.PressKey(Key.Escape);
+        run.Frames(2);
+        Assert.True(hand.activeInHierarchy);
+
+        TapAnywhere();
+        Assert.Equal(2, tutorial.step);
+        Assert.False(hand.activeInHierarchy);
+        RunUntilStep(3);
+        Assert.False(hand.activeInHierarchy);
+    }
+
+    [Fact]
     public void A_tap_counts_only_while_its_step_waits_for_one()
     {
         Open(Constants.TUTORIAL);

@@ -19,6 +19,8 @@ public static class TutorialScenes
     public const int TutorialCanvasOrder = HudBuilder.HudSortingOrder + 1;
     /// <summary>Where the hit loop draws the finger back to: out to the left of the cheek, off the face (world units).</summary>
     public const float HitLoopReach = -1.6f;
+    /// <summary>Where the first tap's hand points, in canvas pixels: over the room, clear of the pet and the buttons.</summary>
+    public static readonly Vector2 FirstTapHintTip = new(400, 420);
     /// <summary>The sink's basin and tap as painted in the bathroom, in canvas pixels.</summary>
     public static readonly Rect SinkArea = new(414, 482, 152, 140);
 
@@ -66,6 +68,7 @@ public static class TutorialScenes
         // Hidden until the lesson asks for a hit, so that a slap before it does not count.
         if (tutorial.leftCheek) tutorial.leftCheek!.SetActive(false);
         tutorial.hitLoopReach = HitLoopReach;
+        AddFirstTapHint(tutorial);
         return tutorial;
     }
 
@@ -107,20 +110,38 @@ public static class TutorialScenes
         UiKit.Label(card.transform, "Text", Greeting, 32, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Left, new Vector2(128, 0), new Vector2(330, 160))
             .gameObject.rectTransform.pivot = UiKit.Left;
 
-        var finger = UiKit.Node(canvas.transform, "FingerPointer", UiKit.TopLeft, new Vector2(360, 900), new Vector2(TutorialArt.FingerWidth, TutorialArt.FingerHeight), TutorialArt.FingerTip);
-        var hand = UiKit.Picture(finger.transform, "Hand", TutorialArt.Finger(), UiKit.Centre, Vector2.Zero, new Vector2(TutorialArt.FingerWidth, TutorialArt.FingerHeight));
-        hand.raycastTarget = false;
-        hand.gameObject.rectTransform.pivot = TutorialArt.FingerTip;
-        hand.gameObject.rectTransform.anchoredPosition = new Vector2((TutorialArt.FingerTip.X - 0.5f) * TutorialArt.FingerWidth, (TutorialArt.FingerTip.Y - 0.5f) * TutorialArt.FingerHeight);
-        finger.AddComponent<Animator>().controller = FingerController;
-        var fingerMove = finger.AddComponent<FingerMove>();
-        fingerMove.StartTapping(0f);
+        var finger = TappingHand(canvas.transform, "FingerPointer", new Vector2(360, 900));
         finger.SetActive(false);
 
         var tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
         tutorial.tutorialText = panel;
         tutorial.fingerPointer = finger;
         return tutorial;
+    }
+
+    /// <summary>The hand picture, its fingertip at <paramref name="tip"/> (canvas pixels), told to tap.</summary>
+    private static GameObject TappingHand(Transform parent, string name, Vector2 tip)
+    {
+        var size = new Vector2(TutorialArt.FingerWidth, TutorialArt.FingerHeight);
+        var node = UiKit.Node(parent, name, UiKit.TopLeft, tip, size, TutorialArt.FingerTip);
+        var hand = UiKit.Picture(node.transform, "Hand", TutorialArt.Finger(), UiKit.Centre, Vector2.Zero, size);
+        hand.raycastTarget = false;
+        hand.gameObject.rectTransform.pivot = TutorialArt.FingerTip;
+        hand.gameObject.rectTransform.anchoredPosition = (TutorialArt.FingerTip - new Vector2(0.5f, 0.5f)) * size;
+        node.AddComponent<Animator>().controller = FingerController;
+        node.AddComponent<FingerMove>().StartTapping(0f);
+        return node;
+    }
+
+    /// <summary>The hand that shows the walkthrough's first tap is awaited, above the pet's head.</summary>
+    private static void AddFirstTapHint(Tutorial tutorial)
+    {
+        var canvas = tutorial.fingerPointer!.transform.parent!;
+        var holder = UiKit.Node(canvas, "TapHint");
+        var hint = holder.AddComponent<TutorialTapHint>();
+        hint.tutorial = tutorial;
+        hint.hand = TappingHand(holder.transform, "Hand", FirstTapHintTip);
+        hint.hand.SetActive(false);
     }
 
     private static void DisableButtons(GameObject? root)
