@@ -184,6 +184,39 @@ public class TutorialTests : WalkthroughTest
     }
 
     [Fact]
+    public void A_tap_already_going_down_as_the_walkthrough_begins_is_not_its_first_tap()
+    {
+        Prefs.SetInt(Constants.COINS, FirstStartScene.StartingCoins);
+        SceneManager.LoadScene(Constants.TUTORIAL);
+        // The finger lands in the walkthrough's first frame, still tapping on the scene before.
+        run.backend.Press(0, new Vector2(360, 560));
+        run.Frame();
+        run.backend.Release(0);
+        run.Frames(30);
+        tutorial = GameObject.FindObjectOfType<Tutorial>()!;
+        Assert.Equal(1, tutorial.step);
+        TapAnywhere();
+        Assert.Equal(2, tutorial.step);
+    }
+
+    [Fact]
+    public void A_microphone_found_missing_before_the_voice_lesson_asks_for_it_passes_the_lesson_over()
+    {
+        Microphone.Use(new NoMicrophone());
+        Open(Constants.TUTORIAL);
+        TapAnywhere();
+        RunUntilStep(3);
+        TapAnywhere();
+        // The button is on as soon as the finger points at it, a moment before the words ask for it.
+        RunUntilStep(5);
+        Click(tutorial.microphoneButton);
+        Assert.True(Hud.isPurchaseItemPanelOpen);
+        Click(Hud.purchaseItemPanelOkButton!.gameObject);
+        Assert.Equal(5, tutorial.step);
+        RunUntilStep(10, 2f);
+    }
+
+    [Fact]
     public void A_recording_cancelled_before_its_replay_leaves_the_walkthrough_at_step_8()
     {
         Open(Constants.TUTORIAL);
