@@ -88,6 +88,7 @@ public class TutorialTests : WalkthroughTest
         TapAnywhere();
         RunUntilStep(6);
         Assert.True(tutorial.fingerPointer!.activeSelf);
+        Assert.True(tutorial.fingerPointer.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Tapping"));
         Assert.True(Interactable(tutorial.microphoneButton));
         Assert.Equal(Tutorial.MicrophoneText, PanelText);
 

@@ -119,7 +119,7 @@ public static class TutorialScenes
         return tutorial;
     }
 
-    /// <summary>The hand picture, its fingertip at <paramref name="tip"/> (canvas pixels), told to tap.</summary>
+    /// <summary>The hand picture, its fingertip at <paramref name="tip"/> (canvas pixels), tapping whenever it is shown.</summary>
     private static GameObject TappingHand(Transform parent, string name, Vector2 tip)
     {
         var size = new Vector2(TutorialArt.FingerWidth, TutorialArt.FingerHeight);
@@ -129,7 +129,8 @@ public static class TutorialScenes
         hand.gameObject.rectTransform.pivot = TutorialArt.FingerTip;
         hand.gameObject.rectTransform.anchoredPosition = (TutorialArt.FingerTip - new Vector2(0.5f, 0.5f)) * size;
         node.AddComponent<Animator>().controller = FingerController;
-        node.AddComponent<FingerMove>().StartTapping(0f);
+        node.AddComponent<FingerMove>();
+        node.AddComponent<FingerTapsWhenShown>();
         return node;
     }
 

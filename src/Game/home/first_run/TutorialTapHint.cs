@@ -19,12 +19,7 @@ public class TutorialTapHint : Behaviour
         var hud = UIButtonHandler.instance;
         bool asked = hud && (hud!.isExitPanelOpen || hud.isSettingsOpen);
         bool show = tutorial!.step == 1 && !asked;
-        if (hand!.activeSelf != show)
-        {
-            hand.SetActive(show);
-            // A hand shown again starts at rest; it is told to tap once it is on screen and can be.
-            if (show && hand.GetComponent<FingerMove>() is { } finger) finger.StartTapping(0f);
-        }
+        if (hand!.activeSelf != show) hand.SetActive(show);
         if (tutorial.step > 1) enabled = false;
     }
 }
