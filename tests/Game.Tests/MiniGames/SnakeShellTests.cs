@@ -212,6 +212,22 @@ public class SnakeShellTests : SnakeTest
     }
 
     [Fact]
+    public void The_score_caption_is_as_big_as_the_clock_and_stands_clear_of_the_score()
+    {
+        OpenSnake();
+        StartRunning();
+        var caption = GameObject.Find("ScoreCaption")!.GetComponent<Text>()!;
+        Assert.Equal("Score", caption.text);
+        Assert.Equal(Ui.timeText!.resolvedFontSize, caption.resolvedFontSize);
+
+        Span<Vector2> captionBox = stackalloc Vector2[4], scoreBox = stackalloc Vector2[4];
+        caption.rectTransform.GetCanvasCorners(captionBox);
+        Ui.scoreText!.rectTransform.GetCanvasCorners(scoreBox);
+        Assert.True(captionBox[2].X <= scoreBox[0].X, $"the caption ends at {captionBox[2].X}, past the score's start at {scoreBox[0].X}");
+        Assert.True(caption.preferredWidth <= captionBox[2].X - captionBox[0].X, "the caption does not fit its box");
+    }
+
+    [Fact]
     public void The_exit_question_leads_back_to_the_hub()
     {
         OpenSnake();

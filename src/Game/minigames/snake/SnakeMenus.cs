@@ -13,6 +13,8 @@ public static class SnakeMenus
 
     /// <summary>Heights of the score bar along the top and the deck of arrows along the bottom, in canvas pixels.</summary>
     public const float TopBarHeight = 90f, DeckHeight = 120f;
+    /// <summary>The score caption's and the clock's text size on the score bar.</summary>
+    private const int BarTextSize = 40;
 
     public static void Build(MiniGame2UIManager ui)
     {
@@ -43,9 +45,10 @@ public static class SnakeMenus
         ui.gamePlayUIPanel = panel;
         var bar = UiKit.Node(panel.transform, "TopBar", UiKit.Top, Vector2.Zero, new Vector2(CanvasSpace.Width, TopBarHeight), UiKit.Top);
         bar.AddComponent<Image>().sprite = HudArt.Dim();
-        MiniGameUi.Words(bar.transform, "ScoreCaption", "Score", 26, UiKit.Left, new Vector2(30, 0), new Vector2(110, 34), Color32.white);
-        ui.scoreText = MiniGameUi.Words(bar.transform, "Score", "0", 48, UiKit.Left, new Vector2(150, 0), new Vector2(180, 60), Color32.white, outline: true);
-        ui.timeText = MiniGameUi.Words(bar.transform, "Time", "Time: 0", 40, UiKit.Centre, Vector2.Zero, new Vector2(320, 60), Color32.white, outline: true);
+        // The caption reads as one with the clock: the same size in a box as tall as the clock's, so it is not shrunk to fit.
+        MiniGameUi.Words(bar.transform, "ScoreCaption", "Score", BarTextSize, UiKit.Left, new Vector2(30, 0), new Vector2(140, 60), Color32.white);
+        ui.scoreText = MiniGameUi.Words(bar.transform, "Score", "0", 48, UiKit.Left, new Vector2(180, 0), new Vector2(180, 60), Color32.white, outline: true);
+        ui.timeText = MiniGameUi.Words(bar.transform, "Time", "Time: 0", BarTextSize, UiKit.Centre, Vector2.Zero, new Vector2(320, 60), Color32.white, outline: true);
         MiniGameUi.Round(bar.transform, "PauseButton", MiniGameIcons.Pause(), UiKit.Right, new Vector2(-16, 0), ui.OnButton_Pause, new Vector2(80, 80));
 
         var hint = MiniGameUi.Words(panel.transform, "StartHint", "Touch the screen to start", 40, UiKit.Centre, new Vector2(0, 140), new Vector2(600, 70), Color32.white, outline: true);
