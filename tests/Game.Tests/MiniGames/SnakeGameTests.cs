@@ -105,6 +105,63 @@ public class SnakeGameTests : SnakeTest
         Assert.Equal(sound ? 1 : 0, Played(MiniGame2SoundManager.instance!.swipe));
     }
 
+    /// <summary>
+    /// Two quick turns in the middle of the field, the second some frames after the first (0: both in
+    /// one frame, by the on-screen arrows); a U-turn runs back over the body, which ends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Right, Key.Up, Key.Left, 0, 90f)]
+    [InlineData(Key.Right, Key.Up, Key.Left, 1, 90f)]
+    [InlineData(Key.Right, Key.Up, Key.Left, 4, 90f)]
+    [InlineData(Key.Right, Key.Up, Key.Left, 18, 90f)]
+    [InlineData(Key.Right, Key.Down, Key.Left, 2, 90f)]
+    [InlineData(Key.Right, Key.Up, Key.Right, 18, -90f)]
+    [InlineData(Key.Left, Key.Down, Key.Right, 18, -90f)]
+    [InlineData(Key.Up, Key.Left, Key.Down, 1, 180f)]
+    [InlineData(Key.Up, Key.Right, Key.Down, 18, 180f)]
+    [InlineData(Key.Down, Key.Left, Key.Up, 18, 0f)]
+    public void Two_quick_turns_in_the_middle_of_the_field_never_end_the_run(Key heading, Key first, Key second, int gap, float after)
+    {
+        OpenSnake();
+        StartRunning();
+        foreach (var food in Game.generateSnakeFood) EngineObject.Destroy(food);
+        Game.generateSnakeFood.Clear();
+        if (heading == Key.Down)
+        {
+            run.backend.PressKey(Key.Left);
+            run.Frames(6);
+        }
+        run.backend.PressKey(heading);
+        run.Frames(12);
+
+        if (gap == 0)
+        {
+            PressArrow(first);
+            PressArrow(second);
+        }
+        else
+        {
+            run.backend.PressKey(first);
+            run.Frames(gap);
+            run.backend.PressKey(second);
+        }
+        run.Frames(30);
+
+        Assert.True(Game.isGameRunning, $"the run ended with the head at {Head.transform.position}");
+        Assert.Equal(after, Head.transform.rotation);
+    }
+
+    private static void PressArrow(Key key)
+    {
+        switch (key)
+        {
+            case Key.Left: Ui.OnButton_Left(); break;
+            case Key.Right: Ui.OnButton_Right(); break;
+            case Key.Up: Ui.OnButton_Up(); break;
+            default: Ui.OnButton_Down(); break;
+        }
+    }
+
     [Fact]
     public void The_arrow_keys_turn_the_head_once_per_press()
     {
