@@ -60,6 +60,9 @@ public static class Prefs
 
     public static bool HasKey(string key) => current.HasKey(key);
 
+    /// <summary>The save holds <paramref name="key"/> but could not read it: it reads as its default, yet is not missing.</summary>
+    public static bool IsUnreadable(string key) => current.IsUnreadable(key);
+
     public static void DeleteKey(string key) => current.DeleteKey(key);
 
     public static void DeleteAll() => current.DeleteAll();

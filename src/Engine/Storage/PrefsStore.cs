@@ -10,6 +10,7 @@ public sealed class PrefsStore : IDisposable
 {
     private readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> changedKeys = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unreadableKeys = new(StringComparer.Ordinal);
     private bool deleteAllPending;
     private SaveDatabase? database;
     private bool disposed;
@@ -52,8 +53,9 @@ public sealed class PrefsStore : IDisposable
         Directory.CreateDirectory(dataDir);
         string path = Path.Combine(dataDir, SaveDatabase.FileName);
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        var unreadable = new HashSet<string>(StringComparer.Ordinal);
 
-        SaveDatabase? database = SaveDatabase.TryOpen(path, values, out bool created, out string? problem, out StoreOpenResult? carried);
+        SaveDatabase? database = SaveDatabase.TryOpen(path, values, unreadable, out bool created, out string? problem, out StoreOpenResult? carried);
         StoreOpenResult result;
         if (database != null && carried != null)
         {
@@ -75,7 +77,7 @@ public sealed class PrefsStore : IDisposable
             Console.Error.WriteLine(message);
             SaveLog.Append(dataDir, when, message);
 
-            database = SaveDatabase.TryOpen(path, values, out _, out problem)
+            database = SaveDatabase.TryOpen(path, values, unreadable, out _, out problem)
                 ?? throw new InvalidOperationException($"A new saved game could not be made at \"{path}\": {problem}");
             result = new StoreOpenResult(StoreOpenOutcome.Recovered, message, aside);
         }
@@ -83,6 +85,7 @@ public sealed class PrefsStore : IDisposable
         var store = new PrefsStore(result) { database = database };
         foreach (KeyValuePair<string, PrefValue> pair in values)
             store.values.Add(pair.Key, pair.Value);
+        store.unreadableKeys.UnionWith(unreadable);
         return store;
     }
 
@@ -132,6 +135,16 @@ public sealed class PrefsStore : IDisposable
         return values.ContainsKey(key);
     }
 
+    /// <summary>
+    /// True when the save file holds a row for <paramref name="key"/> that could not be read when it was opened
+    /// (and nothing has been stored under the key since): unlike a key never written, it has progress behind it.
+    /// </summary>
+    public bool IsUnreadable(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return unreadableKeys.Contains(key) && !values.ContainsKey(key);
+    }
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -145,6 +158,7 @@ public sealed class PrefsStore : IDisposable
         ThrowIfDisposed();
         values.Clear();
         changedKeys.Clear();
+        unreadableKeys.Clear();
         deleteAllPending = true;
     }
 

@@ -84,17 +84,19 @@ internal sealed class SaveDatabase : IDisposable
     /// not a save of this game; the file is then closed and left as it was. Other failures (no permission, disk
     /// errors) are thrown, since moving the file aside would not cure them.
     /// </summary>
-    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, out bool created, out string? problem) =>
-        TryOpen(path, values, out created, out problem, out _);
+    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, HashSet<string> unreadable, out bool created, out string? problem) =>
+        TryOpen(path, values, unreadable, out created, out problem, out _);
 
     /// <param name="carried">
     /// Set when the file's table had the right columns but not the right shape (no primary key on "key", so
     /// repeated keys and failing writes): the readable rows were carried into a table of the right shape in one
     /// transaction, after the file as it was had been copied aside. Says what was done and where the copy is.
     /// </param>
-    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, out bool created, out string? problem, out StoreOpenResult? carried)
+    /// <param name="unreadable">Gets the keys of the rows that are in the file but could not be read.</param>
+    public static SaveDatabase? TryOpen(string path, Dictionary<string, PrefValue> values, HashSet<string> unreadable, out bool created, out string? problem, out StoreOpenResult? carried)
     {
         values.Clear();
+        unreadable.Clear();
         created = false;
         carried = null;
         problem = ReadHeaderProblem(path);
@@ -123,7 +125,7 @@ internal sealed class SaveDatabase : IDisposable
                     created = true;
                 }
                 // Read before anything is set on the file, so a save refused while reading stays byte for byte.
-                else problem = LoadValues(connection, values, inWriteOrder: wrongShape);
+                else problem = LoadValues(connection, values, unreadable, inWriteOrder: wrongShape);
                 if (problem == null && wrongShape)
                     carried = CarryIntoRightShape(connection, path, values);
                 if (problem == null)
@@ -146,6 +148,7 @@ internal sealed class SaveDatabase : IDisposable
         if (problem != null)
         {
             values.Clear();
+            unreadable.Clear();
             connection.Dispose();
             return null;
         }
@@ -385,7 +388,7 @@ internal sealed class SaveDatabase : IDisposable
     /// text where a number belongs) costs only its own key, which then reads as its default; the rest is kept.
     /// A row with no key or no kind was not written by this game, and the save is left alone.
     /// </summary>
-    private static string? LoadValues(SqliteConnection connection, Dictionary<string, PrefValue> values, bool inWriteOrder)
+    private static string? LoadValues(SqliteConnection connection, Dictionary<string, PrefValue> values, HashSet<string> unreadable, bool inWriteOrder)
     {
         using SqliteCommand command = connection.CreateCommand();
         // A table without a primary key may repeat a key; read in rowid order, the last one written wins.
@@ -408,9 +411,11 @@ internal sealed class SaveDatabase : IDisposable
             if (value == null)
             {
                 Log.Warn($"the saved value of \"{key}\" cannot be read ({Describe(reader)}); it reads as its default until it is set again");
+                unreadable.Add(key);
                 continue;
             }
             values[key] = value.Value;
+            unreadable.Remove(key);
         }
         return null;
     }

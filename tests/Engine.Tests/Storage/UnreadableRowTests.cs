@@ -51,9 +51,25 @@ public sealed class UnreadableRowTests : IDisposable
         Assert.Contains("\"Coins\"", stderr.ToString());
 
         store.SetInt("Coins", 30);
+        Assert.False(store.IsUnreadable("Coins"));
         store.Save();
         using var reopened = PrefsStore.Open(folder.Path);
         Assert.Equal(30, reopened.GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData("UPDATE prefs SET ivalue = 99999999999 WHERE key = 'Coins'", true)]
+    [InlineData("UPDATE prefs SET kind = 3 WHERE key = 'Coins'", true)]
+    [InlineData("DELETE FROM prefs WHERE key = 'Coins'", false)]
+    public void A_row_that_cannot_be_read_is_told_apart_from_a_missing_key(string edit, bool unreadable)
+    {
+        SaveWithExperience();
+        Edit(edit);
+
+        using var store = PrefsStore.Open(folder.Path);
+        Assert.False(store.HasKey("Coins"));
+        Assert.Equal(unreadable, store.IsUnreadable("Coins"));
+        Assert.False(store.IsUnreadable("XpLevel"));
     }
 
     [Fact]
