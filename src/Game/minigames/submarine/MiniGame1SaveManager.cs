@@ -28,7 +28,7 @@ public static class MiniGame1SaveManager
 
     public static void LoadData()
     {
-        if (Prefs.HasKey(COIN_AMMOUNT))
+        if (Stored(COIN_AMMOUNT))
         {
             coinAmmount = Count(COIN_AMMOUNT);
             bestDistance = Count(BEST_DISTANCE);
@@ -46,7 +46,7 @@ public static class MiniGame1SaveManager
             soundEnabled = musicEnabled = 1;
             WriteTen();
         }
-        if (!Prefs.HasKey(SKIN_ID))
+        if (!Stored(SKIN_ID))
         {
             currentSkinID = 0;
             skin2Unlocked = 0;
@@ -55,17 +55,36 @@ public static class MiniGame1SaveManager
         }
         else
         {
-            skin2Unlocked = Prefs.GetInt(SKIN_2_UNLOCKED, 0) == 1 ? 1 : 0;
-            int skin = Prefs.GetInt(SKIN_ID, 0);
+            skin2Unlocked = Read(SKIN_2_UNLOCKED, 0) == 1 ? 1 : 0;
+            int skin = Read(SKIN_ID, 0);
             // A skin that was never bought, or one the game does not have, is the first one.
             currentSkinID = skin == 1 && skin2Unlocked == 1 ? 1 : 0;
         }
     }
 
-    /// <summary>A count or a purse can only be 0 or more; anything else reads as 0.</summary>
-    private static int Count(string key) => Math.Max(0, Prefs.GetInt(key, 0));
+    /// <summary>
+    /// A key the save holds, readable or not. Only a key never written means a first visit: one the save
+    /// could not read still has the rest of the game's progress beside it.
+    /// </summary>
+    private static bool Stored(string key) => Prefs.HasKey(key) || Prefs.IsUnreadable(key);
 
-    private static int Switch(string key) => Prefs.GetInt(key, 0) == 0 ? 0 : 1;
+    /// <summary>
+    /// A value the save could not read costs only itself: it reads as its own default, which is written
+    /// under its key alone, and the other values are read as they are.
+    /// </summary>
+    private static int Read(string key, int ownDefault)
+    {
+        if (!Prefs.IsUnreadable(key)) return Prefs.GetInt(key, 0);
+        Prefs.SetInt(key, ownDefault);
+        return ownDefault;
+    }
+
+    /// <summary>A count or a purse can only be 0 or more; anything else reads as 0 (and the log says so).</summary>
+    private static int Count(string key) => Prefs.IsUnreadable(key) ? Read(key, 0) : Prefs.GetCount(key, 0);
+
+    /// <summary>A missing switch reads as off; one that is there but cannot be read as on, its first-launch value.</summary>
+    private static int Switch(string key) =>
+        Prefs.IsUnreadable(key) ? Read(key, 1) : Prefs.GetInt(key, Prefs.HasKey(key) ? 1 : 0) == 0 ? 0 : 1;
 
     /// <summary>The ten values, written at once (they reach the disk at the end of the frame).</summary>
     public static void SaveData() => WriteTen();
@@ -95,18 +114,19 @@ public static class MiniGame1SaveManager
     {
         missionID = new[] { -1, -1, -1 };
         missionData = new int[3];
-        if (!Prefs.HasKey(MISSIONS))
+        if (!Stored(MISSIONS))
         {
             missionDataString = "";
             SaveMissionData();
             return;
         }
         missionDataString = Prefs.GetString(MISSIONS, "");
+        if (Prefs.IsUnreadable(MISSIONS)) Prefs.SetString(MISSIONS, missionDataString);
         for (int i = 0; i < 3; i++)
         {
             // A missing slot is empty; the mission list drops one that names no mission it has.
             missionID[i] = Prefs.GetInt(MissionSlotKeys[i], -1);
-            missionData[i] = Math.Max(0, Prefs.GetInt(MissionDataKeys[i], 0));
+            missionData[i] = Prefs.GetCount(MissionDataKeys[i], 0);
         }
     }
 

@@ -44,13 +44,17 @@ public class SubmarineShopTests : SubmarineTest
     [InlineData("MiniGame1Coin ammount")]
     [InlineData("MiniGame1Shield")]
     [InlineData("MiniGame1Revive")]
-    public void A_negative_purse_or_count_reads_as_zero_and_the_rest_is_kept(string key)
+    public void A_negative_purse_or_count_reads_as_zero_is_logged_and_the_rest_is_kept(string key)
     {
         foreach (var k in tenKeys) Prefs.SetInt(k, 4);
         Prefs.SetInt("MiniGame1Skin ID", 0);
         Prefs.SetInt("MiniGame1Skin 2 Unlocked", 0);
         Prefs.SetInt(key, -50);
-        OpenGame();
+        var logged = new List<string>();
+        Log.written += logged.Add;
+        try { OpenGame(); }
+        finally { Log.written -= logged.Add; }
+        Assert.Single(logged, line => line.Contains($"\"{key}\"") && line.Contains("-50"));
         int[] read = { MiniGame1SaveManager.coinAmmount, MiniGame1SaveManager.shield, MiniGame1SaveManager.revive };
         int at = Array.IndexOf(new[] { "MiniGame1Coin ammount", "MiniGame1Shield", "MiniGame1Revive" }, key);
         for (int i = 0; i < read.Length; i++) Assert.Equal(i == at ? 0 : 4, read[i]);
