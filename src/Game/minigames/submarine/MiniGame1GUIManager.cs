@@ -189,6 +189,7 @@ public class MiniGame1GUIManager : Behaviour
     {
         Click();
         StopReviveCountdown();
+        StopOfferAgain();
         HidePowerUpIcon(IconRevive);
         Hide(pausePanel);
         levelManager?.Restart();
@@ -255,6 +256,9 @@ public class MiniGame1GUIManager : Behaviour
     {
         missionManager?.LoadData();
         HideRunIcons();
+        // The run's best and coins are stored now, not when the finish screen comes up: a game closed
+        // or killed in between keeps them.
+        levelManager?.SaveStats();
         if (MiniGame1SaveManager.revive <= 0)
         {
             Invoke(nameof(ShowFinishScreen), FinishAfterCrash);
@@ -370,7 +374,24 @@ public class MiniGame1GUIManager : Behaviour
         MiniGame1SaveManager.SaveData();
         UpdateShopPrices();
         HidePowerUpIcon(IconRevive);
-        Invoke(nameof(OfferOwnedIconsAgain), 1f);
+        StopOfferAgain();
+        offerAgain = StartCoroutine(OfferAgainLater());
+    }
+
+    private Routine? offerAgain;
+
+    private IEnumerator OfferAgainLater()
+    {
+        yield return new WaitForSeconds(1f);
+        offerAgain = null;
+        OfferOwnedIconsAgain();
+    }
+
+    /// <summary>The revived run's buttons are not to come back onto a run that was left.</summary>
+    private void StopOfferAgain()
+    {
+        StopCoroutine(offerAgain);
+        offerAgain = null;
     }
 
     /// <summary>Back in the run after a revive: the power-up buttons that were there before the crash.</summary>

@@ -18,6 +18,10 @@ public class MiniGame1LevelManager : Behaviour
     public bool isGameRestarted;
     public int collectedCoins;
 
+    /// <summary>How many of this run's coins are already in the purse: the run's result is stored at the crash and again at its finish.</summary>
+    private int coinsInPurse;
+    private Routine? continueAfterRevive;
+
     protected override void Awake()
     {
         // Before the screens and the submarine start: both read what was saved.
@@ -31,6 +35,7 @@ public class MiniGame1LevelManager : Behaviour
     public void StartLevel()
     {
         collectedCoins = 0;
+        coinsInPurse = 0;
         powerupManager?.StartRun();
         playerManager?.EnableSubmarine();
         levelGenerator?.StartToGenerate();
@@ -51,6 +56,9 @@ public class MiniGame1LevelManager : Behaviour
     /// <summary>Retry: a fresh world, waiting for the next press. The run just left counts for the missions once.</summary>
     public void Restart()
     {
+        // A revive's call back into the world belongs to the run being left.
+        StopCoroutine(continueAfterRevive);
+        continueAfterRevive = null;
         playerManager?.Reset();
         powerupManager?.Reset();
         levelGenerator?.Reset();
@@ -68,18 +76,32 @@ public class MiniGame1LevelManager : Behaviour
         missionManager?.LoadData();
     }
 
+    /// <summary>
+    /// The best distance and the run's coins into the purse, made durable at once. Called at the crash
+    /// and again at the finish: each coin is added once, and the best can only grow.
+    /// </summary>
     public void SaveStats()
     {
         int run = levelGenerator ? levelGenerator!.CurrentDistance() : 0;
         if (run > MiniGame1SaveManager.bestDistance) MiniGame1SaveManager.bestDistance = run;
-        MiniGame1SaveManager.coinAmmount += collectedCoins;
+        // A purse near the largest number stops there rather than wrapping round to a negative one.
+        MiniGame1SaveManager.coinAmmount = Wallet.Saturated((long)MiniGame1SaveManager.coinAmmount + (collectedCoins - coinsInPurse));
+        coinsInPurse = collectedCoins;
         MiniGame1SaveManager.SavePurse();
     }
 
     public void ReviveUsed()
     {
         playerManager?.Revive();
-        Invoke(nameof(ContinueGeneration), ContinueAfterRevive);
+        StopCoroutine(continueAfterRevive);
+        continueAfterRevive = StartCoroutine(ContinueLater());
+    }
+
+    private IEnumerator ContinueLater()
+    {
+        yield return new WaitForSeconds(ContinueAfterRevive);
+        continueAfterRevive = null;
+        ContinueGeneration();
     }
 
     public void ContinueGeneration() => levelGenerator?.ContinueGeneration();

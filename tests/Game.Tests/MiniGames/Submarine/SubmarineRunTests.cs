@@ -136,6 +136,49 @@ public class SubmarineRunTests : SubmarineTest
     }
 
     [Fact]
+    public void Retry_just_after_a_revive_leaves_the_waiting_world_without_buttons_spawns_or_ramps()
+    {
+        OpenGame();
+        MiniGame1SaveManager.revive = 1;
+        MiniGame1SaveManager.shield = 1;
+        Play();
+        Assert.True(Ui.powerupIcons[MiniGame1GUIManager.IconShield].activeSelf);
+        CrashAndSink();
+        run.RunFor(2.5f);
+        Ui.UsePowerUp(4);
+        run.RunFor(0.6f);
+        Ui.OnPauseButtonClicked();
+        Ui.OnRetryButtonClicked();
+        run.RunFor(1.5f);
+        Assert.All(Ui.powerupIcons, icon => Assert.False(icon.activeSelf, icon.name + " came back onto the waiting screen"));
+        Assert.False(World.IsRamping);
+        Assert.False(World.torpedoLayer!.canSpawn);
+        Assert.False(World.powerupLayer!.canSpawn);
+        run.Tap(Sea);
+        run.Frame();
+        Assert.True(Ui.powerupIcons[MiniGame1GUIManager.IconShield].activeSelf);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(10, 5, 15)]
+    public void A_run_s_coins_fill_the_purse_up_to_the_largest_number_and_no_further(int purse, int coins, int after)
+    {
+        OpenGame();
+        MiniGame1SaveManager.coinAmmount = purse;
+        MiniGame1SaveManager.revive = 0;
+        Play();
+        for (int i = 0; i < coins; i++) Level.CoinCollected(Vector2.Zero);
+        Hit();
+        run.RunFor(2.2f);
+        Assert.True(Ui.pausePanel!.activeSelf);
+        Assert.Equal(after, MiniGame1SaveManager.coinAmmount);
+        Assert.Equal(after, Prefs.GetInt("MiniGame1Coin ammount"));
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), Ui.coinAmmountShop!.text);
+    }
+
+    [Fact]
     public void A_revive_taken_while_still_sinking_keeps_the_speed_and_reports_no_crash()
     {
         OpenGame();
