@@ -1,12 +1,13 @@
 namespace PetHouse;
 
-/// <summary>The banner that slides down from the top with a completed mission and goes back up after a while.</summary>
+/// <summary>The banner that slides in with a completed mission and goes back out after a while.</summary>
 public class MiniGame1MissionBanner : Behaviour
 {
     public const float SlideSeconds = 0.35f;
 
-    public float shownY = 20f;
-    public float hiddenY = -160f;
+    /// <summary>Where it rests while shown and where it waits off the screen: the path between them crosses nothing else on the screen.</summary>
+    public Vector2 shownAt = new(0f, 20f);
+    public Vector2 hiddenAt = new(0f, -160f);
     private float showFor;
     private float shownFor;
     private float t;
@@ -41,6 +42,6 @@ public class MiniGame1MissionBanner : Behaviour
     {
         var rt = gameObject.rectTransform;
         float eased = 1f - (1f - amount) * (1f - amount);
-        rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, hiddenY + (shownY - hiddenY) * eased);
+        rt.anchoredPosition = hiddenAt + (shownAt - hiddenAt) * eased;
     }
 }

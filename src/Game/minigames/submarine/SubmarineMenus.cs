@@ -94,9 +94,17 @@ public static class SubmarineMenus
         page.SetActive(false);
     }
 
+    public static readonly Vector2 BannerSize = new(760, 110);
+    /// <summary>
+    /// Below the top row (the coins, the distance and the pause button, down to 118), and in from the
+    /// right along that height, so neither the banner nor its way in covers the run's counters.
+    /// </summary>
+    public static readonly Vector2 BannerShown = new(0, 130);
+    public static readonly Vector2 BannerHidden = new(CanvasSpace.LongSide / 2f + 760 / 2f + 40, 130);
+
     private static void BuildBanner(MiniGame1MissionManager missions, Transform root)
     {
-        var banner = UiKit.Node(root, "MissionBanner", UiKit.Top, new Vector2(0, -160), new Vector2(760, 110));
+        var banner = UiKit.Node(root, "MissionBanner", UiKit.Top, BannerHidden, BannerSize);
         UiKit.Sliced(banner, HudArt.Pill(HudArt.Green), HudArt.PillBorder, 1f).raycastTarget = false;
         MiniGameUi.Words(banner.transform, "Caption", "Mission done!", 28, UiKit.Top, new Vector2(0, 10), new Vector2(500, 36), Color32.white, outline: true);
         var text = MiniGameUi.Words(banner.transform, "Text", "", 38, UiKit.Top, new Vector2(0, 44), new Vector2(700, 52), Color32.white, outline: true);
@@ -108,8 +116,8 @@ public static class SubmarineMenus
         text.resizeTextMaxSize = 38;
         missions.missionNotificationText = text;
         var mover = banner.AddComponent<MiniGame1MissionBanner>();
-        mover.hiddenY = -160f;
-        mover.shownY = 110f;
+        mover.hiddenAt = BannerHidden;
+        mover.shownAt = BannerShown;
         missions.missionController = mover;
     }
 
@@ -137,7 +145,9 @@ public static class SubmarineMenus
 
     private static void BuildMenu(MiniGame1GUIManager ui, MiniGame1MusicHandler sounds, Transform root)
     {
-        ui.menuPanel = Page(root, "MenuPanel", "Menu", new Vector2(760, 620), out var card);
+        // Smaller than every card it opens (the missions, shop, how-to and info cards), so none of it,
+        // its close button included, shows around them.
+        ui.menuPanel = Page(root, "MenuPanel", "Menu", new Vector2(760, 560), out var card);
         var c = card.transform;
         MiniGameUi.Pill(c, "MissionsButton", "Missions", HudArt.Green, UiKit.Top, new Vector2(-170, 150), ui.OnMissionsButtonClicked, new Vector2(310, 100));
         MiniGameUi.Pill(c, "ShopButton", "Shop", HudArt.Orange, UiKit.Top, new Vector2(170, 150), ui.OnShopButtonClicked, new Vector2(310, 100));
@@ -145,7 +155,7 @@ public static class SubmarineMenus
         MiniGameUi.Pill(c, "InfoButton", "About", HudArt.Purple, UiKit.Top, new Vector2(170, 280), ui.OnButtonInfoClicked, new Vector2(310, 100));
         sounds.soundButton[1] = MiniGameUi.Round(c, "SoundButton", HudIcons.SoundOn(), UiKit.Top, new Vector2(-66, 410), ui.OnSoundButtonClicked).GetComponent<Image>();
         sounds.musicButton[1] = MiniGameUi.Round(c, "MusicButton", HudIcons.MusicOn(), UiKit.Top, new Vector2(66, 410), ui.OnMusicButtonClicked).GetComponent<Image>();
-        MiniGameUi.Round(c, "CloseButton", HudIcons.Close(), UiKit.TopRight, new Vector2(20, -20), ui.BackToMainMenu, new Vector2(96, 96));
+        MiniGameUi.Round(c, "CloseButton", HudIcons.Close(), UiKit.TopRight, new Vector2(-20, 20), ui.BackToMainMenu, new Vector2(96, 96));
     }
 
     private static void BuildMissions(MiniGame1GUIManager ui, MiniGame1MissionManager missions, Transform root)
@@ -211,7 +221,8 @@ public static class SubmarineMenus
             }
         }
         ui.buttonSprites = new Texture?[] { HudArt.Pill(HudArt.Red), HudArt.Pill(HudArt.Blue), HudArt.Pill(HudArt.Gold) };
-        MiniGameUi.Round(c, "CloseButton", HudIcons.Close(), UiKit.TopRight, new Vector2(20, -20), ui.BackToMenuPanel, new Vector2(96, 96));
+        // Inside its corner: nothing of the shop shows outside its card.
+        MiniGameUi.Round(c, "CloseButton", HudIcons.Close(), UiKit.TopRight, new Vector2(-20, 20), ui.BackToMenuPanel, new Vector2(96, 96));
     }
 
     /// <summary>A coin and the price on a buy button; the price text is the one the shop fills.</summary>
