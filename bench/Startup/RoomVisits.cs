@@ -6,10 +6,11 @@ namespace PetHouse.StartupBench;
 
 /// <summary>
 /// A tour of the house in one session, as a player makes it: Next on the splash opens the living
-/// room, then every other room through the room bar, the mini-games hub and the snake, the
-/// colouring book's menu and its painting screen (the menu's blank page), and the living room
-/// again. The game's own trace says how long each room took from the click to being
-/// drawn and what its steady frames allocate on the main thread; the peak memory is read at the end.
+/// room, then every other room through the room bar, the mini-games hub, the submarine through its
+/// card on the hub and back with Escape, the snake, the colouring book's menu and its painting
+/// screen (the menu's blank page), and the living room again. The game's own trace says how long
+/// each room took from the click to being drawn and what its steady frames allocate on the main
+/// thread; the peak memory is read at the end.
 /// The tour is made three times in the same data folder, the first visiting each room for the
 /// first time in it, and each visit's time is the middle one of the three; the first tour stays
 /// long enough in each room to count its steady frames, the others only until it has settled.
@@ -18,6 +19,9 @@ public static partial class RoomVisits
 {
     // The room bar along the bottom: tiles 148 wide, 14 apart; dragged to its right end it shows the last three.
     private const int BarY = 1180;
+
+    // The hub's first card, the submarine's (300 x 220, its top edge 150 below the canvas's, 175 left of the middle).
+    private const string SubmarineCard = "click 185 260";
 
     /// <summary>The tour: each step is a frame's script line and the scene it should open.</summary>
     private static readonly (string line, string? scene)[] Steps =
@@ -30,6 +34,8 @@ public static partial class RoomVisits
         ("click 470 " + BarY, "PlaygroundRoom"),
         ("click 632 " + BarY, "StageRoom"),
         ("scene MiniGames", "MiniGames"),
+        (SubmarineCard, "MiniGame1"),
+        ("key Escape", "MiniGames"),
         ("scene MiniGame2", "MiniGame2"),
         ("scene ColoringBookMainMenu", "ColoringBookMainMenu"),
         // The menu's blank page.
@@ -127,4 +133,10 @@ public static partial class RoomVisits
 
     /// <summary>The visits that went through the room bar (the others were opened by the script).</summary>
     public static bool ThroughTheRoomBar(string room) => Steps.Any(s => s.scene == room && s.line.StartsWith("click", StringComparison.Ordinal) && s.line.EndsWith(" " + BarY, StringComparison.Ordinal));
+
+    /// <summary>How the tour opened the room, as the table says it: through the room bar, the hub's card or the back key.</summary>
+    public static string How(string room) =>
+        ThroughTheRoomBar(room) ? " (room bar)"
+        : Steps.Any(s => s.scene == room && s.line == SubmarineCard) ? " (hub card)"
+        : "";
 }
