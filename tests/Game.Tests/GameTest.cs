@@ -24,6 +24,7 @@ public abstract class GameTest : IDisposable
         Connectivity.Probe = new OfflineProbe();
         CrossPromotion.Plugin = new HouseCrossPromotion();
         DeveloperMode.Enabled = false;
+        DeveloperMode.Screenshots = false;
         Screenshot.living = null;
         AdvertisementManager.instance = null;
         HouseAdScreen.instance = null;
