@@ -236,4 +236,22 @@ public class SnakeShellTests : SnakeTest
         run.Frames(2);
         Assert.Equal(Constants.MINIGAMES, SceneManager.GetActiveScene().name);
     }
+
+    [Fact]
+    public void The_side_hedges_reach_from_the_bottom_hedge_to_the_top_one()
+    {
+        OpenSnake();
+        Ui.OnButton_Play();
+        run.Frames(2);
+        (Vector2 min, Vector2 max) Box(string name) => GameObject.Find(name)!.GetComponent<BoxCollider2D>()!.bounds;
+        var top = Box("HedgeTop");
+        var bottom = Box("HedgeBottom");
+        foreach (var side in new[] { "HedgeLeft", "HedgeRight" })
+        {
+            var box = Box(side);
+            // Neither a gap at a corner nor a hedge standing into the arrows' bar below the field.
+            Assert.Equal(top.max.Y, box.max.Y, 3);
+            Assert.Equal(bottom.min.Y, box.min.Y, 3);
+        }
+    }
 }

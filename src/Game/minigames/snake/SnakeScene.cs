@@ -68,8 +68,10 @@ public static class SnakeScene
         float height = FieldTop - FieldBottom;
         Hedge(field, "HedgeTop", new Vector3(0, FieldTop - HedgeThickness / 2, 0), new Vector2(width, HedgeThickness), null);
         Hedge(field, "HedgeBottom", new Vector3(0, FieldBottom + HedgeThickness / 2, 0), new Vector2(width, HedgeThickness), null);
-        Hedge(field, "HedgeLeft", new Vector3(0, 0, 0), new Vector2(HedgeThickness, height), Edge.leftEdge);
-        Hedge(field, "HedgeRight", new Vector3(0, 0, 0), new Vector2(HedgeThickness, height), Edge.rightEdge);
+        // The field sits a little off the screen's middle (the score bar and the arrows differ in height).
+        var middle = new Vector3(0, (FieldTop + FieldBottom) / 2f, 0);
+        Hedge(field, "HedgeLeft", middle, new Vector2(HedgeThickness, height), Edge.leftEdge);
+        Hedge(field, "HedgeRight", middle, new Vector2(HedgeThickness, height), Edge.rightEdge);
     }
 
     private static void Hedge(Transform field, string name, Vector3 at, Vector2 size, Edge? edge)
