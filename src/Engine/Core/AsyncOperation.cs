@@ -23,6 +23,17 @@ public sealed class AsyncOperation
     }
     public event Action<AsyncOperation>? completed;
 
+    private Func<bool>? readyWhen;
+
+    /// <summary>
+    /// Holds the loaded scene back, at 0.9, until <paramref name="ready"/> answers true: what its first
+    /// frame shows is still being got ready elsewhere. Unlike <see cref="allowSceneActivation"/> the wait
+    /// is part of the load, so the scene still counts as asked for when the load began.
+    /// </summary>
+    public void ActivateWhen(Func<bool> ready) => readyWhen = ready;
+
+    internal bool MayActivate => allowActivation && (readyWhen == null || readyWhen());
+
     internal void Complete()
     {
         progress = 1f;

@@ -107,7 +107,7 @@ public static class SceneManager
         // A background load goes on screen as soon as it is built and let in: the loading display had
         // its frame when the load was asked for. Held back, it waits at 0.9.
         BuildIfNotYet(load);
-        if (!load.op.allowSceneActivation) return;
+        if (!load.op.MayActivate) return;
         pending.RemoveAt(0);
         Activate(load.built!);
         load.op.Complete();

@@ -42,19 +42,23 @@ public class ColoringBookGameController : Behaviour
 
     public void SetPaintingImage()
     {
-        switch (Persistent.lastScene)
+        if (Persistent.lastScene == Persistent.CHOOSE_PIC_SCENE_NAME)
         {
-            case Persistent.CHOOSE_PIC_SCENE_NAME:
-                Painter()?.ShowTemplate();
-                break;
-            case Persistent.DONE_PIC_SCENE_NAME:
-                if (persistent) StartCoroutine(LoadImageFromPath(persistent!.donePicPath));
-                break;
-            case Persistent.GALLERY_SCENE_NAME:
-                if (persistent) StartCoroutine(LoadImageFromPath(persistent!.savedPicPath));
-                break;
+            Painter()?.ShowTemplate();
+            return;
         }
+        // Read in while the screen was on its way, the painting is on the canvas already.
+        if (SavedPictureToOpen(persistent) is { } file && !PaintingCanvas.Shows(selectedImage, file))
+            StartCoroutine(LoadImageFromPath(file));
     }
+
+    /// <summary>The saved painting the screen opens on, by the scene the player came from: null for a page.</summary>
+    public static string? SavedPictureToOpen(Persistent? persistent) => !persistent ? null : Persistent.lastScene switch
+    {
+        Persistent.DONE_PIC_SCENE_NAME => persistent!.donePicPath,
+        Persistent.GALLERY_SCENE_NAME => persistent!.savedPicPath,
+        _ => null,
+    };
 
     /// <summary>
     /// Reads a saved picture off the main thread and puts it on the canvas once it is in. A file

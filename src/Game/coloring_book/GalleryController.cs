@@ -32,6 +32,8 @@ public class GalleryController : Behaviour
     public List<SavedPicture> sortedFiles = new();
     /// <summary>The pictures folder could not be read at the last listing.</summary>
     public bool cannotRead;
+    /// <summary>A painting is chosen and its painting screen on its way: further taps and the back key wait for it.</summary>
+    public bool isLeaving;
 
     public const string EmptyText = "Nothing saved yet. Paint a picture and press the save button.";
     public const string CannotReadText = "Your saved pictures cannot be read right now.";
@@ -69,7 +71,7 @@ public class GalleryController : Behaviour
             instancesList.Add(btnInstance);
             var image = Picture(btnInstance);
             if (image == null) continue;
-            btnInstance.GetComponent<Button>()?.onClick.AddListener(() => OpenForPainting(file.path, file.picture));
+            btnInstance.GetComponent<Button>()?.onClick.AddListener(() => PaintIfThere(file.path));
             btnInstance.GetComponent<LongPressTrigger>()?.onLongPress.AddListener(() => Select(file.path));
             if (thumbnails.TryGetValue(file.path, out var known) && known.written == file.lastWriteUtc) Show(image, known.picture);
             else StartCoroutine(LoadThumbnail(file, btnInstance, image, generation, loading.Token));
@@ -130,8 +132,10 @@ public class GalleryController : Behaviour
 
     public void OpenForPainting(string path, int picture)
     {
+        if (isLeaving || !persistent) return;
+        isLeaving = true;
         ColoringBookAudioManager.Click();
-        if (persistent) persistent!.PaintSavedImage(path, picture);
+        persistent!.PaintSavedImage(path, picture);
     }
 
     public void Select(string path)
@@ -146,12 +150,16 @@ public class GalleryController : Behaviour
     }
 
     /// <summary>Context menu: paint on the chosen painting.</summary>
-    public void LoadFile()
+    public void LoadFile() => PaintIfThere(selectedPath);
+
+    /// <summary>A tap on a thumbnail, or Paint in its menu: paint on that painting, or say it has gone meanwhile.</summary>
+    private void PaintIfThere(string path)
     {
-        if (SavedPictureFiles.Find(folder, selectedPath, pictureCount) is not { } file)
+        if (isLeaving) return;
+        if (SavedPictureFiles.Find(folder, path, pictureCount) is not { } file)
         {
             ColoringBookAudioManager.Click();
-            Gone();
+            Gone(path);
             return;
         }
         HideContextMenu();
@@ -164,7 +172,7 @@ public class GalleryController : Behaviour
         ColoringBookAudioManager.Click();
         if (SavedPictureFiles.Find(folder, selectedPath, pictureCount) is not { } file)
         {
-            Gone();
+            Gone(selectedPath);
             return;
         }
         HideContextMenu();
@@ -182,11 +190,11 @@ public class GalleryController : Behaviour
         HideContextMenu();
     }
 
-    /// <summary>The chosen painting went while its menu was open: say so and show what is there now.</summary>
-    private void Gone()
+    /// <summary>The chosen painting went while it was on show: say so and show what is there now.</summary>
+    private void Gone(string path)
     {
-        Log.Info($"colouring book: the saved picture {selectedPath} is gone");
-        thumbnails.Remove(selectedPath);
+        Log.Info($"colouring book: the saved picture {path} is gone");
+        thumbnails.Remove(path);
         HideContextMenu();
         ClearButtons();
         PopulateGallery();
@@ -210,6 +218,7 @@ public class GalleryController : Behaviour
 
     public void GoHome()
     {
+        if (isLeaving) return;
         ColoringBookAudioManager.Click();
         MyUtils.ChangeScene(Persistent.MAIN_MENU_SCENE_NAME);
     }

@@ -41,4 +41,20 @@ public static class MyUtils
         Persistent.lastScene = SceneManager.GetActiveScene().name;
         SceneManager.LoadScene(sceneName);
     }
+
+    /// <summary>
+    /// As <see cref="ChangeScene(string)"/>, but the scene, built at once, comes on only when
+    /// <paramref name="ready"/> is done (its first picture is being got ready on a worker thread);
+    /// meanwhile the screen being left stays on.
+    /// </summary>
+    public static void ChangeScene(string sceneName, Task ready)
+    {
+        if (ready.IsCompleted)
+        {
+            ChangeScene(sceneName);
+            return;
+        }
+        Persistent.lastScene = SceneManager.GetActiveScene().name;
+        SceneManager.LoadSceneAsync(sceneName).ActivateWhen(() => ready.IsCompleted);
+    }
 }

@@ -90,7 +90,7 @@ public partial class Painter : Behaviour
         startTexture.keepPixels = true;
         texWidth = startTexture.width;
         texHeight = startTexture.height;
-        tex = PaintingCanvas.ShowPage(selectedImage, Template);
+        tex = PaintingCanvas.ShowPage(selectedImage, Template, ColoringBookGameController.SavedPictureToOpen(persistent));
         if (canvasRenderer) canvasRenderer!.sprite = tex;
         brushSize = startBrushSize;
         brushPool ??= GetComponent<ObjectPool>();

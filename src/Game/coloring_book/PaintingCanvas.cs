@@ -9,11 +9,13 @@ namespace PetHouse.ColoringBook;
 /// worker thread and put on the GPU a little at a time, so the screen opened from the menu only
 /// shows what is there.
 /// </summary>
-public static class PaintingCanvas
+public static partial class PaintingCanvas
 {
     private static Texture? canvas;
     // The page the canvas shows untouched, and the canvas's version then: anything painted since moves the version on.
     private static int cleanPage = -1, cleanVersion = -1;
+    // The saved painting it shows untouched instead of the page's template, if any.
+    private static string? cleanFile;
     // A painting screen has the canvas: what is got ready ahead no longer touches it.
     private static bool inUse;
     private static Task<Texture[]>? ahead;
@@ -32,12 +34,25 @@ public static class PaintingCanvas
 
     /// <summary>
     /// The painting screen takes the canvas, showing page <paramref name="page"/> as drawn (copied in
-    /// only when it shows something else), until <see cref="Release"/>.
+    /// only when it shows something else), until <see cref="Release"/>. Opening the saved painting
+    /// <paramref name="file"/>, the canvas keeps it when it was read in while the screen was on its way.
     /// </summary>
-    public static Texture ShowPage(int page, ImageData template)
+    public static Texture ShowPage(int page, ImageData template, string? file = null)
     {
-        lock (Canvas) inUse = true;
+        var c = Canvas;
+        lock (c)
+        {
+            inUse = true;
+            if (file != null && IsClean(c, page, file)) return c;
+        }
         return Fill(page, template, whenFree: false);
+    }
+
+    /// <summary>Whether the canvas shows the saved painting <paramref name="file"/> of page <paramref name="page"/> as read, unpainted.</summary>
+    public static bool Shows(int page, string file)
+    {
+        var c = Canvas;
+        lock (c) return IsClean(c, page, file);
     }
 
     /// <summary>The painting screen is gone: the next visit to the menu may get the canvas ready again.</summary>
@@ -56,16 +71,24 @@ public static class PaintingCanvas
         lock (c)
         {
             if (whenFree && inUse) return c;
-            if (IsClean(c, page)) return c;
-            template.pixels.AsSpan().CopyTo(c.image.pixels);
-            c.Apply();
-            cleanPage = page;
-            cleanVersion = c.version;
+            if (IsClean(c, page, null)) return c;
+            CopyIn(c, page, null, template);
         }
         return c;
     }
 
-    private static bool IsClean(Texture c, int page) => cleanPage == page && cleanVersion == c.version && c.image.width == PictureTemplates.Width;
+    /// <summary>Puts <paramref name="picture"/> on the canvas, noting it shows <paramref name="file"/> (or page's template) untouched. Under the canvas's lock.</summary>
+    private static void CopyIn(Texture c, int page, string? file, ImageData picture)
+    {
+        picture.pixels.AsSpan().CopyTo(c.image.pixels);
+        c.Apply();
+        cleanPage = page;
+        cleanFile = file;
+        cleanVersion = c.version;
+    }
+
+    private static bool IsClean(Texture c, int page, string? file) =>
+        cleanPage == page && cleanFile == file && cleanVersion == c.version && c.image.width == PictureTemplates.Width;
 
     /// <summary>
     /// Starts getting the blank page ready (its template, its outline and the canvas showing it),
@@ -103,5 +126,7 @@ public static class PaintingCanvas
         inUse = false;
         ahead = null;
         cleanPage = cleanVersion = -1;
+        cleanFile = null;
+        opening = null;
     }
 }

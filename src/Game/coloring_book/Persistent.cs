@@ -64,13 +64,13 @@ public class Persistent : Behaviour
     public void SetSelectedImageAndPaint(int number)
     {
         selectedImage = number;
-        MyUtils.ChangeScene(PAINT_PIC_SCENE_NAME);
+        MyUtils.ChangeScene(PAINT_PIC_SCENE_NAME, PaintingCanvas.PrepareOpening(number, null));
     }
 
     public void PaintSavedImage(string path, int number)
     {
         savedPicPath = path;
         selectedImage = number;
-        MyUtils.ChangeScene(PAINT_PIC_SCENE_NAME);
+        MyUtils.ChangeScene(PAINT_PIC_SCENE_NAME, PaintingCanvas.PrepareOpening(number, path));
     }
 }

@@ -18,6 +18,8 @@ public class SelectImageScreen : Behaviour
     public int numImages = PictureTemplates.Count;
     public Persistent? persistent;
     public readonly List<GameObject> thumbnails = new();
+    /// <summary>A picture is chosen and its painting screen on its way: further taps and the back key wait for it.</summary>
+    public bool isLeaving;
 
     protected override void Start()
     {
@@ -36,7 +38,7 @@ public class SelectImageScreen : Behaviour
             var button = thumbnail.GetComponent<Button>();
             if (button == null) continue;
             int number = n;
-            if (open) button.onClick.AddListener(() => { ColoringBookAudioManager.Click(); GoToColoring(number); });
+            if (open) button.onClick.AddListener(() => Choose(number));
             // A locked card has no tap at all: it does not even shrink under the finger.
             else button.interactable = false;
         }
@@ -54,13 +56,23 @@ public class SelectImageScreen : Behaviour
 
     public static bool IsOpen(int picture, int level) => level > picture - AlwaysOpen - 1;
 
+    private void Choose(int picture)
+    {
+        if (isLeaving) return;
+        ColoringBookAudioManager.Click();
+        GoToColoring(picture);
+    }
+
     public void GoToColoring(int picture)
     {
-        if (persistent) persistent!.SetSelectedImageAndPaint(picture);
+        if (isLeaving || !persistent) return;
+        isLeaving = true;
+        persistent!.SetSelectedImageAndPaint(picture);
     }
 
     public void GoHome()
     {
+        if (isLeaving) return;
         ColoringBookAudioManager.Click();
         MyUtils.ChangeScene(Persistent.MAIN_MENU_SCENE_NAME);
     }

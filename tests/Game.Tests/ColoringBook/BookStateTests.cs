@@ -37,7 +37,7 @@ public class BookStateTests : BookTest
     {
         OpenMenuFromTheHouse();
         Menu.CreateOwn();
-        run.Frames(3);
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
         Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
         Assert.Equal(Persistent.MAIN_MENU_SCENE_NAME, Persistent.lastScene);
         Assert.Equal(0, Painter.selectedImage);
@@ -116,7 +116,7 @@ public class BookStateTests : BookTest
         var first = Persistent.Find();
         var manager = Sounds;
         Menu.CreateOwn();
-        run.Frames(3);
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
         Assert.Same(manager, ColoringBookAudioManager.instance);
         Assert.Single(GameObject.FindObjectsOfType<ColoringBookAudioManager>());
         SceneManager.LoadScene(Constants.LIVINGROOM);

@@ -46,6 +46,13 @@ public abstract class BookTest : GameTest
         run.Frames(3);
     }
 
+    /// <summary>Frames until <paramref name="scene"/> is on screen (a painting screen waits for its picture, got ready on a worker), then two more.</summary>
+    protected void UntilOn(string scene)
+    {
+        for (int i = 0; i < 1500 && SceneManager.GetActiveScene().name != scene; i++) { Thread.Sleep(2); run.Frame(); }
+        run.Frames(2);
+    }
+
     /// <summary>Where picture pixel (x, row from the top) is on the screen with the camera at rest.</summary>
     protected static Vector2 ScreenOf(int x, int row)
     {

@@ -46,7 +46,7 @@ public class ChooserAndViewerTests : BookTest
         Assert.Equal(Persistent.CHOOSE_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
 
         run.Tap(CentreOf(Chooser.thumbnails[2]));
-        run.Frames(2);
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
         Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
         Assert.Equal(3, Book.selectedImage);
         Assert.Equal(3, Painter.selectedImage);

@@ -124,7 +124,7 @@ public class GalleryTests : BookTest
         OpenGallery();
         UntilThumbnailsLoaded();
         run.Tap(CentreOf(Gallery.instancesList[0]));
-        run.Frames(3);
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
 
         Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
         Assert.Equal(Persistent.GALLERY_SCENE_NAME, Persistent.lastScene);
@@ -157,7 +157,7 @@ public class GalleryTests : BookTest
         OpenGallery();
         Gallery.Select(older);
         Gallery.LoadFile();
-        run.Frames(2);
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
         Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
         Assert.Equal((older, 8), (Book.savedPicPath, Book.selectedImage));
         Assert.Equal(0, BackKey.OpenCount);
@@ -296,20 +296,22 @@ public class GalleryTests : BookTest
         Assert.Equal(GalleryController.EmptyText, EmptyMessageText);
     }
 
-    public static TheoryData<string> MenuChoices => new() { "Paint", "View" };
+    public static TheoryData<string> MenuChoices => new() { "Paint", "View", "a tap on its card" };
 
     [Theory]
     [MemberData(nameof(MenuChoices))]
-    public void A_painting_gone_while_its_menu_is_open_is_said_to_be_gone_and_the_gallery_shows_what_is_left(string choice)
+    public void A_painting_gone_while_on_show_is_said_to_be_gone_and_the_gallery_shows_what_is_left(string choice)
     {
         var gone = Save(3, 1, minutes: 2, Color32.red);
         Save(4, 1, minutes: 1, Color32.blue);
         OpenGallery();
-        Gallery.Select(gone);
+        UntilThumbnailsLoaded();
+        if (choice != "a tap on its card") Gallery.Select(gone);
         File.Delete(gone);
 
         if (choice == "Paint") Gallery.LoadFile();
-        else Gallery.ViewFile();
+        else if (choice == "View") Gallery.ViewFile();
+        else run.Tap(CentreOf(Gallery.instancesList[0]));
         run.Frames(2);
 
         Assert.Equal(Persistent.GALLERY_SCENE_NAME, SceneManager.GetActiveScene().name);

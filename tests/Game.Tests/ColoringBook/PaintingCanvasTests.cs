@@ -16,7 +16,7 @@ public class PaintingCanvasTests : BookTest
         int version = canvas.version;
 
         GameObject.FindObjectOfType<MainMenuController>()!.CreateOwn();
-        run.Frames(3);
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
 
         Assert.Same(canvas, Painter.tex);
         Assert.Equal(version, canvas.version);
