@@ -58,7 +58,7 @@ Console.WriteLine($"| visit (the living room first, from the splash's Next) | fr
 Console.WriteLine("|---|---|---|---|---|---|");
 foreach (var v in visits)
 {
-    string how = RoomVisits.How(v.Room);
+    string how = v.How != null ? $" ({v.How})" : "";
     string bytes = v.SteadyBytes is long s ? $"{s} B" : "not measured";
     string each = string.Join(", ", v.Ms.Select(ms => ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)));
     Console.WriteLine($"| {v.Room}{how} | {v.MedianMs:F0} ms | {each} | 100 ms: {Met(v.MedianMs < 100)} | {bytes} | 0 B: {Met(v.SteadyBytes == 0)} |");

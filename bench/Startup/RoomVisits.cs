@@ -6,11 +6,12 @@ namespace PetHouse.StartupBench;
 
 /// <summary>
 /// A tour of the house in one session, as a player makes it: Next on the splash opens the living
-/// room, then every other room through the room bar, the mini-games hub, the submarine through its
-/// card on the hub and back with Escape, the snake, the colouring book's menu and its painting
-/// screen (the menu's blank page), and the living room again. The game's own trace says how long
-/// each room took from the click to being drawn and what its steady frames allocate on the main
-/// thread; the peak memory is read at the end.
+/// room, then every other room through the room bar, the mini-games hub and the snake, and the
+/// living room again, where the peak memory of the house's tour is read. Then the openings that
+/// are not rooms: the submarine through its card on the hub and back with Escape, the colouring
+/// book's menu and its painting screen (the menu's blank page, then the chooser's first picture),
+/// and the living room once more. The game's own trace says how long each scene took from the
+/// click to being drawn and what its steady frames allocate on the main thread.
 /// The tour is made three times in the same data folder, the first visiting each room for the
 /// first time in it, and each visit's time is the middle one of the three; the first tour stays
 /// long enough in each room to count its steady frames, the others only until it has settled.
@@ -34,13 +35,33 @@ public static partial class RoomVisits
         ("click 470 " + BarY, "PlaygroundRoom"),
         ("click 632 " + BarY, "StageRoom"),
         ("scene MiniGames", "MiniGames"),
+        ("scene MiniGame2", "MiniGame2"),
+        ("scene LivingRoom", "LivingRoom"),
+        // The house's tour ends here; its peak memory is read in this visit.
+        ("scene MiniGames", "MiniGames"),
         (SubmarineCard, "MiniGame1"),
         ("key Escape", "MiniGames"),
-        ("scene MiniGame2", "MiniGame2"),
         ("scene ColoringBookMainMenu", "ColoringBookMainMenu"),
         // The menu's blank page.
         ("click 360 975", "ColoringBookColoring"),
+        ("scene ColoringBookChoosePicture", "ColoringBookChoosePicture"),
+        // The chooser's first picture.
+        ("click 132 310", "ColoringBookColoring"),
         ("scene LivingRoom", "LivingRoom"),
+    };
+
+    /// <summary>The visit (its place in the tour, the splash's living room being 0) in which the house's tour ends.</summary>
+    private static int HouseTourEnd => Array.IndexOf(Expected, "LivingRoom", 1);
+
+    /// <summary>How a visit was opened, where the scene's name alone does not say: by the line of its step.</summary>
+    private static string? How(string line) => line switch
+    {
+        "click 360 975" => "the menu's blank page",
+        "click 132 310" => "the chooser's first picture",
+        SubmarineCard => "hub card",
+        "key Escape" => "back key",
+        _ when line.StartsWith("click", StringComparison.Ordinal) && line.EndsWith(" " + BarY, StringComparison.Ordinal) => "room bar",
+        _ => null,
     };
 
     /// <summary>
@@ -53,7 +74,8 @@ public static partial class RoomVisits
     public const int Tours = 3;
 
     /// <param name="Ms">the visit's time in each tour, in order.</param>
-    public readonly record struct Visit(string Room, IReadOnlyList<double> Ms, long? SteadyBytes)
+    /// <param name="How">how it was opened, when the script did not simply open the scene.</param>
+    public readonly record struct Visit(string Room, string? How, IReadOnlyList<double> Ms, long? SteadyBytes)
     {
         public double MedianMs => Ms.Order().ElementAt(Ms.Count / 2);
     }
@@ -66,7 +88,9 @@ public static partial class RoomVisits
 
     private static string[] Expected => Steps.Where(x => x.scene != null).Select(x => x.scene!).Prepend("LivingRoom").ToArray();
 
-    /// <returns>Each visit in order (the living room from the splash first), and the peak memory after the first tour.</returns>
+    private static string?[] Hows => Steps.Where(x => x.scene != null).Select(x => How(x.line)).Prepend(null).ToArray();
+
+    /// <returns>Each visit in order (the living room from the splash first), and the peak memory of the first tour's house part.</returns>
     public static (List<Visit> visits, double peakMiB) Run(string game, string dataFolder, string display)
     {
         var (first, steady, peak) = Tour(game, dataFolder, display, FramesPerStep);
@@ -77,11 +101,11 @@ public static partial class RoomVisits
             for (int i = 0; i < times.Count && i < later.Count; i++) times[i].Add(later[i]);
         }
         var visits = Expected.Take(times.Count)
-            .Select((room, i) => new Visit(room, times[i], steady.TryGetValue(room, out var b) ? b : null)).ToList();
+            .Select((room, i) => new Visit(room, Hows[i], times[i], steady.TryGetValue(room, out var b) ? b : null)).ToList();
         return (visits, peak);
     }
 
-    /// <returns>each visit's time in the order of the tour, the steady bytes per room, the peak memory at the end.</returns>
+    /// <returns>each visit's time in the order of the tour, the steady bytes per room, the peak memory at the end of the house's tour.</returns>
     private static (List<double> ms, Dictionary<string, long> steady, double peakMiB) Tour(string game, string dataFolder, string display, int framesPerStep)
     {
         var script = Path.Combine(dataFolder, "room-visits.txt");
@@ -112,7 +136,7 @@ public static partial class RoomVisits
         p.OutputDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
         double peak = double.NaN;
-        int scenes = Expected.Length;
+        int houseTour = HouseTourEnd + 1;
         string? line2;
         while ((line2 = p.StandardError.ReadLine()) != null)
         {
@@ -121,8 +145,8 @@ public static partial class RoomVisits
                 drawn.Add((m.Groups[1].Value, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
             var s = SteadyLine().Match(line2);
             if (s.Success) steady[s.Groups[1].Value] = long.Parse(s.Groups[2].Value, CultureInfo.InvariantCulture);
-            // Read just before the tour ends: the high-water mark of the whole visit.
-            if (drawn.Count == scenes && s.Success && s.Groups[1].Value == "LivingRoom")
+            // Read in the living room that ends the house's tour: the high-water mark of the rooms, the hub and the snake.
+            if (drawn.Count == houseTour && s.Success && s.Groups[1].Value == "LivingRoom")
                 peak = Launch.PeakMiB(p.Id);
         }
         p.WaitForExit(30_000);
@@ -130,13 +154,4 @@ public static partial class RoomVisits
             Console.WriteLine($"warning: the tour saw {string.Join(", ", drawn.Select(d => d.Item1))}, not {string.Join(", ", Expected)}");
         return (drawn.Select(d => d.Item2).ToList(), steady, peak);
     }
-
-    /// <summary>The visits that went through the room bar (the others were opened by the script).</summary>
-    public static bool ThroughTheRoomBar(string room) => Steps.Any(s => s.scene == room && s.line.StartsWith("click", StringComparison.Ordinal) && s.line.EndsWith(" " + BarY, StringComparison.Ordinal));
-
-    /// <summary>How the tour opened the room, as the table says it: through the room bar, the hub's card or the back key.</summary>
-    public static string How(string room) =>
-        ThroughTheRoomBar(room) ? " (room bar)"
-        : Steps.Any(s => s.scene == room && s.line == SubmarineCard) ? " (hub card)"
-        : "";
 }
