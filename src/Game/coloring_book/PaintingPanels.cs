@@ -25,6 +25,11 @@ public static class PaintingPanels
     public static readonly Vector2 SwatchSize = new(64, 64);
     /// <summary>The colour row's top, from the bottom of the screen.</summary>
     public const float RowBottom = -104;
+    /// <summary>
+    /// The eyedropper's sample stands in the top band above the picture, between the exit button and
+    /// undo, where it covers neither the picture nor a button.
+    /// </summary>
+    public static readonly Vector2 SampleCorner = new(146, 11), SampleSize = new(220, 96);
 
     public static UIManager Build(Transform root, Painter painter, ColoringBookGameController controller)
     {
@@ -123,7 +128,7 @@ public static class PaintingPanels
 
     private static GameObject BuildEyedropperSample(Transform root, Painter painter)
     {
-        var card = UiKit.Card(root, "Eyedropper", UiKit.BottomRight, new Vector2(-10, RowBottom - 86), new Vector2(220, 96));
+        var card = UiKit.Card(root, "Eyedropper", UiKit.TopLeft, SampleCorner, SampleSize);
         MiniGameUi.Words(card.transform, "Label", "Picked", 30, UiKit.Left, new Vector2(16, 0), new Vector2(110, 60));
         var sample = UiKit.Picture(card.transform, "Sample", BookIcons.Swatch(), UiKit.Right, new Vector2(-14, 0), new Vector2(72, 72));
         sample.color = painter.eyedropperColor;

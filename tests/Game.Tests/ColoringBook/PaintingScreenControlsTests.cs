@@ -101,21 +101,31 @@ public class PaintingScreenControlsTests : BookTest
         return Rect.MinMaxRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     }
 
-    [Fact]
-    public void The_brush_sizes_cover_neither_the_picture_nor_another_button()
+    public static TheoryData<string> ToolPanels => new() { "brush sizes", "eyedropper sample" };
+
+    [Theory]
+    [MemberData(nameof(ToolPanels))]
+    public void A_tool_panel_covers_neither_the_picture_nor_another_button(string which)
     {
         OpenPainting(1);
-        Controller.ChangeMode((int)ColoringBookGameController.Mode.Brush);
+        bool sizes = which == "brush sizes";
+        Controller.ChangeMode((int)(sizes ? ColoringBookGameController.Mode.Brush : ColoringBookGameController.Mode.Eyedropper));
         run.Frame();
-        var sizes = CanvasRectOf(Sizes.gameObject);
+        var panel = sizes ? Sizes.gameObject : Ui.eyedropper!;
+        Assert.True(panel.activeSelf);
+        var area = CanvasRectOf(panel);
 
-        Assert.False(sizes.Overlaps(PictureOnScreen()), $"the sizes at {sizes} cover the picture at {PictureOnScreen()}");
+        Assert.False(area.Overlaps(PictureOnScreen()), $"the {which} at {area} cover the picture at {PictureOnScreen()}");
         foreach (var button in GameObject.FindObjectsOfType<Button>())
         {
-            if (button.transform.parent == Sizes.transform) continue;
-            Assert.False(sizes.Overlaps(CanvasRectOf(button.gameObject)), $"the sizes cover {button.gameObject.name}");
+            if (button.transform.parent == panel.transform) continue;
+            Assert.False(area.Overlaps(CanvasRectOf(button.gameObject)), $"the {which} cover {button.gameObject.name}");
         }
-        Assert.All(Sizes.sizeBtns, b => Assert.True(CanvasRectOf(b.gameObject).xMax <= CanvasSpace.Width && CanvasRectOf(b.gameObject).yMax <= CanvasSpace.Height));
+        for (int i = 0; i < panel.transform.childCount; i++)
+        {
+            var part = CanvasRectOf(panel.transform.GetChild(i).gameObject);
+            Assert.True(part.xMin >= 0 && part.yMin >= 0 && part.xMax <= CanvasSpace.Width && part.yMax <= CanvasSpace.Height, $"a part of the {which} is cut off at {part}");
+        }
     }
 
     [Fact]
