@@ -65,6 +65,24 @@ public class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_background_load_held_until_ready_comes_on_in_the_first_frame_after_it_is()
+    {
+        Register();
+        SceneManager.LoadScene("First");
+        run.Frame();
+        bool ready = false;
+        var op = SceneManager.LoadSceneAsync("Second");
+        op.ActivateWhen(() => ready);
+        run.Frames(3);
+        Assert.Equal(0.9f, op.progress);
+        Assert.Equal("First", SceneManager.GetActiveScene().name);
+        ready = true;
+        run.Frame();
+        Assert.True(op.isDone);
+        Assert.Equal("Second", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
     public void A_background_load_is_built_in_the_frame_that_asks_for_it_and_is_on_screen_in_the_next()
     {
         int builtIn = -1;
