@@ -7,7 +7,8 @@ namespace PetHouse.ColoringBook;
 /// to the next with its copy on the GPU, so opening the screen copies the page into it instead of
 /// making and uploading a new one. While the book's menu is up, the blank page is got ready on a
 /// worker thread and put on the GPU a little at a time, so the screen opened from the menu only
-/// shows what is there.
+/// shows what is there; a picture chosen in the chooser or the gallery is put on it the same way
+/// before the screen comes on.
 /// </summary>
 public static partial class PaintingCanvas
 {
