@@ -33,7 +33,19 @@ public sealed class WarmedDataFolder : IDisposable
     public void Dispose()
     {
         aside.Dispose();
-        Directory.Delete(folder, recursive: true);
+        // A scene the tests opened may still be writing a picture into the cache (the colouring book's
+        // menu gets its blank page ready in the background): let it land before the folder goes.
+        TextureCache.Flush(TimeSpan.FromSeconds(10));
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 10) { Thread.Sleep(100); }
+            catch (IOException) { return; } // a leftover temporary folder harms no later test
+        }
     }
 }
 
