@@ -67,8 +67,27 @@ public abstract class Behaviour : Component
         routines.Clear();
     }
 
+    // The calls Invoke has scheduled and not yet made, so that CancelInvoke can find them by name.
+    private List<(string methodName, Routine routine)>? invokes;
+
     /// <summary>Calls a method of this behaviour by name after a delay in game seconds.</summary>
-    public void Invoke(string methodName, float delay) => StartCoroutine(InvokeLater(methodName, delay));
+    public void Invoke(string methodName, float delay)
+    {
+        var routine = StartCoroutine(InvokeLater(methodName, delay));
+        if (!routine.IsRunning) return;
+        invokes ??= new();
+        invokes.RemoveAll(i => !i.routine.IsRunning);
+        invokes.Add((methodName, routine));
+    }
+
+    /// <summary>Drops every call to <paramref name="methodName"/> that Invoke has scheduled and not yet made.</summary>
+    public void CancelInvoke(string methodName)
+    {
+        if (invokes == null) return;
+        foreach (var (name, routine) in invokes)
+            if (name == methodName) routine.Finish();
+        invokes.RemoveAll(i => !i.routine.IsRunning);
+    }
 
     private IEnumerator InvokeLater(string methodName, float delay)
     {

@@ -169,4 +169,30 @@ public class RoutineTests : IDisposable
         run.Frames(2);
         Assert.False(r.IsRunning);
     }
+
+    public sealed class Caller : Behaviour
+    {
+        public int a, b;
+        public void A() => a++;
+        public void B() => b++;
+    }
+
+    [Fact]
+    public void Cancelling_an_invoke_drops_only_the_calls_of_that_name_not_yet_made()
+    {
+        var caller = new GameObject("caller").AddComponent<Caller>();
+        run.Frame();
+        caller.Invoke(nameof(Caller.A), 1f);
+        caller.Invoke(nameof(Caller.A), 1f);
+        caller.Invoke(nameof(Caller.B), 1f);
+        run.RunFor(0.5f, 0.1f);
+        caller.CancelInvoke(nameof(Caller.A));
+        run.RunFor(1f, 0.1f);
+        Assert.Equal((0, 1), (caller.a, caller.b));
+
+        // A call scheduled after the cancel is made as usual.
+        caller.Invoke(nameof(Caller.A), 0.2f);
+        run.RunFor(0.5f, 0.1f);
+        Assert.Equal(1, caller.a);
+    }
 }

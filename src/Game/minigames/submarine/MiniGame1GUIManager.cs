@@ -189,7 +189,8 @@ public class MiniGame1GUIManager : Behaviour
     {
         Click();
         StopReviveCountdown();
-        StopOfferAgain();
+        // The revived run's buttons are not to come back onto the waiting screen of the next one.
+        CancelInvoke(nameof(OfferOwnedIconsAgain));
         HidePowerUpIcon(IconRevive);
         Hide(pausePanel);
         levelManager?.Restart();
@@ -374,24 +375,7 @@ public class MiniGame1GUIManager : Behaviour
         MiniGame1SaveManager.SaveData();
         UpdateShopPrices();
         HidePowerUpIcon(IconRevive);
-        StopOfferAgain();
-        offerAgain = StartCoroutine(OfferAgainLater());
-    }
-
-    private Routine? offerAgain;
-
-    private IEnumerator OfferAgainLater()
-    {
-        yield return new WaitForSeconds(1f);
-        offerAgain = null;
-        OfferOwnedIconsAgain();
-    }
-
-    /// <summary>The revived run's buttons are not to come back onto a run that was left.</summary>
-    private void StopOfferAgain()
-    {
-        StopCoroutine(offerAgain);
-        offerAgain = null;
+        Invoke(nameof(OfferOwnedIconsAgain), 1f);
     }
 
     /// <summary>Back in the run after a revive: the power-up buttons that were there before the crash.</summary>

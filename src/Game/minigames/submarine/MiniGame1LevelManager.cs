@@ -20,7 +20,6 @@ public class MiniGame1LevelManager : Behaviour
 
     /// <summary>How many of this run's coins are already in the purse: the run's result is stored at the crash and again at its finish.</summary>
     private int coinsInPurse;
-    private Routine? continueAfterRevive;
 
     protected override void Awake()
     {
@@ -57,8 +56,7 @@ public class MiniGame1LevelManager : Behaviour
     public void Restart()
     {
         // A revive's call back into the world belongs to the run being left.
-        StopCoroutine(continueAfterRevive);
-        continueAfterRevive = null;
+        CancelInvoke(nameof(ContinueGeneration));
         playerManager?.Reset();
         powerupManager?.Reset();
         levelGenerator?.Reset();
@@ -93,15 +91,7 @@ public class MiniGame1LevelManager : Behaviour
     public void ReviveUsed()
     {
         playerManager?.Revive();
-        StopCoroutine(continueAfterRevive);
-        continueAfterRevive = StartCoroutine(ContinueLater());
-    }
-
-    private IEnumerator ContinueLater()
-    {
-        yield return new WaitForSeconds(ContinueAfterRevive);
-        continueAfterRevive = null;
-        ContinueGeneration();
+        Invoke(nameof(ContinueGeneration), ContinueAfterRevive);
     }
 
     public void ContinueGeneration() => levelGenerator?.ContinueGeneration();
