@@ -42,7 +42,8 @@ public static partial class HudBuilder
         var card = UiKit.Card(window.transform, "Card", UiKit.Bottom, new Vector2(0, -20), new Vector2(700, 440));
         UiKit.Label(card.transform, "Title", "Furniture", 44, UiKit.TextBrown, TextAnchor.MiddleCenter, UiKit.Top, new Vector2(0, 26), new Vector2(400, 60));
         UiKit.Node(card.transform, "Content", UiKit.Top, new Vector2(0, 100), new Vector2(640, 320));
-        UiKit.Button(card.transform, "Close", HudIcons.Close(), UiKit.TopRight, new Vector2(18, -18), new Vector2(84, 84), hud.CloseFurnitureWindowAsItsButtonDoes);
+        // The card runs to 10 px from the screen's sides: the button keeps to its right edge rather than standing out past it.
+        UiKit.Button(card.transform, "Close", HudIcons.Close(), UiKit.TopRight, new Vector2(0, -18), new Vector2(84, 84), hud.CloseFurnitureWindowAsItsButtonDoes);
         window.SetActive(false);
         hud.furnitureUpgradeWindowPanel = window;
     }
