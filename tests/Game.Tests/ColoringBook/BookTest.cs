@@ -53,6 +53,14 @@ public abstract class BookTest : GameTest
         run.Frames(2);
     }
 
+    /// <summary>Frames until the worker that <paramref name="task"/> names has ended, then two more for the routine waiting on it.</summary>
+    protected void UntilEnded(Func<Task?> task)
+    {
+        for (int i = 0; i < 1500 && task() is not { IsCompleted: true }; i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.True(task() is { IsCompleted: true }, "the worker never ended");
+        run.Frames(2);
+    }
+
     /// <summary>
     /// Holds the kept canvas until disposed: a worker getting the painting screen's picture ready
     /// waits to put it on, so the screen stays on its way. The main thread, the holder, goes on as usual.

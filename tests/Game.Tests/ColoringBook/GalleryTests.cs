@@ -252,8 +252,10 @@ public class GalleryTests : BookTest
         run.Frame();
         decodes.Set();
         UntilThumbnailsLoaded();
-        // Let any late arrival of the first build land, if it were going to.
-        for (int i = 0; i < 20; i++) { Thread.Sleep(2); run.Frame(); }
+        // Every read of the first build has ended; any late arrival would land in these frames.
+        for (int i = 0; i < 3000 && ThumbnailLoader.ReadsUnderWay > 0; i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.Equal(0, ThumbnailLoader.ReadsUnderWay);
+        run.Frames(2);
 
         var card = Assert.Single(Gallery.instancesList);
         Assert.Equal(Color32.blue, PictureOf(card).sprite!.image.GetPixel(5, 5));
@@ -286,7 +288,7 @@ public class GalleryTests : BookTest
         run.Frames(2);
         Assert.Equal(Persistent.DONE_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
         var viewer = GameObject.FindObjectOfType<DonePictureController>()!;
-        for (int i = 0; i < 500 && viewer.tex == null; i++) { Thread.Sleep(2); run.Frame(); }
+        UntilEnded(() => viewer.load);
         run.Frame();
         Assert.Equal(new Color32(250, 120, 10), viewer.doneQuad!.sprite!.image.GetPixel(360, 600));
 

@@ -12,7 +12,7 @@ public class PaintingCanvasTests : BookTest
         run.Frames(2);
         var canvas = PaintingCanvas.Canvas;
         // Got ready on a worker: the page is on the canvas once that is done.
-        for (int i = 0; i < 500 && canvas.image.pixels[0] != Color32.white; i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.True(PaintingCanvas.BlankPageOnItsWay!.Wait(TimeSpan.FromSeconds(30)));
         int version = canvas.version;
 
         GameObject.FindObjectOfType<MainMenuController>()!.CreateOwn();
