@@ -28,11 +28,14 @@ public sealed class AsyncOperation
     /// <summary>
     /// Holds the loaded scene back, at 0.9, until <paramref name="ready"/> answers true: what its first
     /// frame shows is still being got ready elsewhere. Unlike <see cref="allowSceneActivation"/> the wait
-    /// is part of the load, so the scene still counts as asked for when the load began.
+    /// is part of the load, so the scene still counts as asked for when the load began. Meanwhile the
+    /// screen being left takes no taps, keys or back key: the change is already under way.
     /// </summary>
     public void ActivateWhen(Func<bool> ready) => readyWhen = ready;
 
     internal bool MayActivate => allowActivation && (readyWhen == null || readyWhen());
+
+    internal bool WaitsUntilReady => readyWhen != null && !isDone && !readyWhen();
 
     internal void Complete()
     {

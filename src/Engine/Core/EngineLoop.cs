@@ -59,7 +59,9 @@ public static class EngineLoop
         var b = Backend;
         Time.Advance(realDelta);
         b.PollInput(raw);
-        Input.BeginFrame(raw);
+        // While a scene change waits for what its first frame shows, the screen being left takes no input:
+        // a second tap there would ask for the change again, the back key would lead somewhere else.
+        Input.BeginFrame(raw, ignore: SceneManager.IsWaitingUntilReady);
 
         SceneManager.ProcessPending();
         World.RunStarts();

@@ -59,6 +59,8 @@ public static class Input
     private static readonly List<Key> pressed = new(4);
     private static readonly List<Key> held = new(4);
     private static readonly Dictionary<int, (float time, Vector2 position, int count)> lastTaps = new();
+    // Fingers put down while input was ignored: unseen until they lift.
+    private static readonly List<int> ignoredFingers = new(4);
     private static bool secondaryDown;
 
     /// <summary>Real seconds between two touches' beginnings within which the second counts as a further tap.</summary>
@@ -114,16 +116,41 @@ public static class Input
             if (!touches[i].takenByUI) screenTouches.Add(touches[i]);
     }
 
-    internal static void BeginFrame(RawInput raw)
+    /// <param name="ignore">
+    /// This frame's input reaches nothing: a touch under way ends as cancelled (so it clicks nothing),
+    /// a finger put down now stays unseen until it lifts, and keys, the wheel and the right button go
+    /// nowhere.
+    /// </param>
+    internal static void BeginFrame(RawInput raw, bool ignore = false)
     {
         previous.Clear();
         for (int i = 0; i < touches.Count; i++)
             if (touches[i].phase != TouchPhase.Ended && touches[i].phase != TouchPhase.Canceled) previous.Add(touches[i]);
         touches.Clear();
+        ForgetLiftedIgnoredFingers(raw);
+        if (ignore)
+        {
+            for (int i = 0; i < raw.pointers.Count; i++)
+                if (!ignoredFingers.Contains(raw.pointers[i].id)) ignoredFingers.Add(raw.pointers[i].id);
+            for (int j = 0; j < previous.Count; j++)
+            {
+                var t = previous[j];
+                t.phase = TouchPhase.Canceled;
+                t.deltaPosition = Vector2.Zero;
+                touches.Add(t);
+            }
+            SortScreenTouches();
+            pressed.Clear();
+            held.Clear();
+            mouseScrollDelta = 0;
+            secondaryDown = false;
+            return;
+        }
 
         for (int i = 0; i < raw.pointers.Count; i++)
         {
             var (id, pos) = raw.pointers[i];
+            if (ignoredFingers.Contains(id)) continue;
             var t = new Touch { fingerId = id, position = pos, phase = TouchPhase.Began };
             for (int j = 0; j < previous.Count; j++)
             {
@@ -145,13 +172,23 @@ public static class Input
         }
         SortScreenTouches();
         for (int i = 0; i < raw.pointers.Count; i++)
-            if (raw.pointers[i].id == 0) mousePosition = raw.pointers[i].position;
+            if (raw.pointers[i].id == 0 && !ignoredFingers.Contains(0)) mousePosition = raw.pointers[i].position;
 
         pressed.Clear(); pressed.AddRange(raw.keysPressed);
         held.Clear(); held.AddRange(raw.keysHeld);
         mouseScrollDelta = raw.wheel;
         secondaryDown = raw.secondaryClick.HasValue;
         if (raw.secondaryClick is { } at) mousePosition = at;
+    }
+
+    private static void ForgetLiftedIgnoredFingers(RawInput raw)
+    {
+        for (int j = ignoredFingers.Count - 1; j >= 0; j--)
+        {
+            bool down = false;
+            for (int i = 0; i < raw.pointers.Count; i++) if (raw.pointers[i].id == ignoredFingers[j]) { down = true; break; }
+            if (!down) ignoredFingers.RemoveAt(j);
+        }
     }
 
     private static int CountTap(int id, Vector2 pos)
@@ -174,6 +211,7 @@ public static class Input
         pressed.Clear();
         held.Clear();
         lastTaps.Clear();
+        ignoredFingers.Clear();
         secondaryDown = false;
         mouseScrollDelta = 0;
         mousePosition = Vector2.Zero;

@@ -34,6 +34,17 @@ public static class SceneManager
 
     public static bool IsLoading => pending.Count > 0;
 
+    /// <summary>A scene change is held back until what its first frame shows is ready (<see cref="AsyncOperation.ActivateWhen"/>).</summary>
+    internal static bool IsWaitingUntilReady
+    {
+        get
+        {
+            for (int i = 0; i < pending.Count; i++)
+                if (pending[i].op is { } op && op.WaitsUntilReady) return true;
+            return false;
+        }
+    }
+
     /// <param name="orientation">
     /// How the scene holds the screen: it is built on that canvas (its definition may set
     /// <see cref="Screen.orientation"/> itself as it starts) and the canvas turns to it when the scene

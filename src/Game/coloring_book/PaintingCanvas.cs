@@ -91,6 +91,9 @@ public static partial class PaintingCanvas
     private static bool IsClean(Texture c, int page, string? file) =>
         cleanPage == page && cleanFile == file && cleanVersion == c.version && c.image.width == PictureTemplates.Width;
 
+    /// <summary>The blank page being got ready by <see cref="PrepareBlankPage"/> until the painting screen takes it; null when none is.</summary>
+    internal static Task? BlankPageOnItsWay => ahead;
+
     /// <summary>
     /// Starts getting the blank page ready (its template, its outline and the canvas showing it),
     /// then hands them to the GPU over the next frames of <paramref name="screen"/>; they stay held

@@ -17,16 +17,27 @@ public static class ThumbnailLoader
     /// <summary>How a file's bytes become pixels; tests hold it back to see that nothing waits on it.</summary>
     public static Func<byte[], ImageData> decode = ImageData.DecodePng;
 
-    public static Task<ImageData?> LoadAsync(string path, CancellationToken cancel) => Task.Run(async () =>
+    private static int underWay;
+
+    /// <summary>Reads asked for that have not ended yet, those given up included.</summary>
+    public static int ReadsUnderWay => Volatile.Read(ref underWay);
+
+    public static Task<ImageData?> LoadAsync(string path, CancellationToken cancel)
     {
-        await workers.WaitAsync(cancel).ConfigureAwait(false);
-        try
+        Interlocked.Increment(ref underWay);
+        var read = Task.Run(async () =>
         {
-            cancel.ThrowIfCancellationRequested();
-            return Read(path);
-        }
-        finally { workers.Release(); }
-    }, cancel);
+            await workers.WaitAsync(cancel).ConfigureAwait(false);
+            try
+            {
+                cancel.ThrowIfCancellationRequested();
+                return Read(path);
+            }
+            finally { workers.Release(); }
+        }, cancel);
+        read.ContinueWith(static _ => Interlocked.Decrement(ref underWay), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return read;
+    }
 
     private static ImageData? Read(string path)
     {

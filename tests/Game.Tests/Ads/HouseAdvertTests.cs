@@ -90,11 +90,19 @@ public class HouseAdvertTests : GameTest
         bool failed = false;
         var banner = network.CreateBanner("banner");
         banner.FailedToLoad += () => failed = true;
-        interstitial.Load();
-        network.RewardedVideo.Load("video");
-        banner.Load();
-        WaitFor(() => Volatile.Read(ref failed));
-        Thread.Sleep(50);
+        // A load that brings nothing ends by saying so; the interstitial and the video have no other word for it.
+        var ended = new List<string>();
+        void Ended(string line) { lock (ended) ended.Add(line); }
+        bool LoadEnded(string what) { lock (ended) return ended.Exists(l => l.Contains("first advert network " + what + ": ", StringComparison.Ordinal)); }
+        Log.written += Ended;
+        try
+        {
+            interstitial.Load();
+            network.RewardedVideo.Load("video");
+            banner.Load();
+            WaitFor(() => Volatile.Read(ref failed) && LoadEnded("interstitial") && LoadEnded("rewarded video"));
+        }
+        finally { Log.written -= Ended; }
         Assert.False(interstitial.IsLoaded());
         Assert.False(network.RewardedVideo.IsLoaded());
         interstitial.Show();

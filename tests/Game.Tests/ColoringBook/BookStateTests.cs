@@ -55,6 +55,40 @@ public class BookStateTests : BookTest
         Assert.Equal(after, Prefs.GetFloat(Constants.LIVINGROOM_ENERGY, 0f), 3);
     }
 
+    public static TheoryData<string> WhileThePageIsGotReady => new() { "Blank page again", "the back key" };
+
+    [Theory]
+    [MemberData(nameof(WhileThePageIsGotReady))]
+    public void Blank_page_pays_once_and_opens_once_whatever_the_menu_is_given_while_the_page_is_got_ready(string then)
+    {
+        var loaded = new List<string>();
+        using (HoldTheCanvas())
+        {
+            OpenMenuFromTheHouse();
+            Prefs.SetFloat(Constants.LIVINGROOM_ENERGY, 40f);
+            SceneManager.sceneLoaded += s => loaded.Add(s.name);
+            var blankPage = CentreOf(GameObject.Find("BlankPageButton")!);
+            run.Tap(blankPage);
+            run.Frames(3);
+            Assert.Equal(Persistent.MAIN_MENU_SCENE_NAME, SceneManager.GetActiveScene().name);
+
+            if (then == "the back key") run.backend.PressKey(Key.Escape);
+            else run.backend.Press(0, blankPage);
+            run.Frame();
+            run.backend.Release(0);
+            run.Frames(3);
+        }
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
+        run.Frames(10);
+
+        Assert.Equal(new[] { Persistent.PAINT_PIC_SCENE_NAME }, loaded);
+        Assert.Equal(55f, Prefs.GetFloat(Constants.LIVINGROOM_ENERGY, 0f), 3);
+        // The screen that came on takes the back key as usual: it asks whether to leave.
+        run.backend.PressKey(Key.Escape);
+        run.Frame();
+        Assert.True(GameObject.FindObjectOfType<UIManager>()!.isExitDialogShown);
+    }
+
     [Fact]
     public void Music_toggled_twice_is_back_at_its_start_volume_with_its_on_icon()
     {

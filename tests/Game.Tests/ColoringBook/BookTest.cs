@@ -53,6 +53,31 @@ public abstract class BookTest : GameTest
         run.Frames(2);
     }
 
+    /// <summary>Frames until the worker that <paramref name="task"/> names has ended, then two more for the routine waiting on it.</summary>
+    protected void UntilEnded(Func<Task?> task)
+    {
+        for (int i = 0; i < 1500 && task() is not { IsCompleted: true }; i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.True(task() is { IsCompleted: true }, "the worker never ended");
+        run.Frames(2);
+    }
+
+    /// <summary>
+    /// Holds the kept canvas until disposed: a worker getting the painting screen's picture ready
+    /// waits to put it on, so the screen stays on its way. The main thread, the holder, goes on as usual.
+    /// </summary>
+    protected static IDisposable HoldTheCanvas() => new CanvasHold(PaintingCanvas.Canvas);
+
+    private sealed class CanvasHold : IDisposable
+    {
+        private readonly object canvas;
+        public CanvasHold(object canvas)
+        {
+            this.canvas = canvas;
+            Monitor.Enter(canvas);
+        }
+        public void Dispose() => Monitor.Exit(canvas);
+    }
+
     /// <summary>Where picture pixel (x, row from the top) is on the screen with the camera at rest.</summary>
     protected static Vector2 ScreenOf(int x, int row)
     {

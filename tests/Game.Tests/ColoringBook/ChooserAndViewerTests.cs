@@ -71,13 +71,13 @@ public class ChooserAndViewerTests : BookTest
         run.Frames(2);
         Assert.Equal(Persistent.DONE_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
         var viewer = GameObject.FindObjectOfType<DonePictureController>()!;
-        for (int i = 0; i < 500 && viewer.tex == null; i++) { Thread.Sleep(2); run.Frame(); }
+        UntilEnded(() => viewer.load);
         Assert.Equal(filled, viewer.tex!.image.GetPixel(360, 20));
 
         viewer.GoBack();
         run.Frames(2);
         Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
-        for (int i = 0; i < 500 && Painter.Picture.GetPixel(360, 20) != filled; i++) { Thread.Sleep(2); run.Frame(); }
+        UntilEnded(() => Controller.pictureLoad);
         Assert.Equal(filled, Painter.Picture.GetPixel(360, 20));
         Painter.Undo();
         Assert.Empty(Painter.undoList);
@@ -91,8 +91,7 @@ public class ChooserAndViewerTests : BookTest
         MyUtils.ChangeScene(Persistent.DONE_PIC_SCENE_NAME);
         run.Frames(2);
         var viewer = GameObject.FindObjectOfType<DonePictureController>()!;
-        for (int i = 0; i < 500 && !viewer.load!.IsCompleted; i++) { Thread.Sleep(2); run.Frame(); }
-        run.Frame();
+        UntilEnded(() => viewer.load);
         Assert.True(viewer.failedMessage!.activeSelf);
         Assert.Null(viewer.doneQuad!.sprite);
     }

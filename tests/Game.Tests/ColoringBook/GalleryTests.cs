@@ -164,6 +164,35 @@ public class GalleryTests : BookTest
     }
 
     [Fact]
+    public void A_long_press_and_Delete_while_a_painting_is_got_ready_do_nothing()
+    {
+        var chosen = Save(2, 1, minutes: 2, Color32.red);
+        var other = Save(5, 1, minutes: 1, Color32.blue);
+        OpenGallery();
+        UntilThumbnailsLoaded();
+        var gallery = Gallery;
+        using (HoldTheCanvas())
+        {
+            run.Tap(CentreOf(gallery.instancesList[0]));
+            run.Frames(2);
+            Assert.Equal(Persistent.GALLERY_SCENE_NAME, SceneManager.GetActiveScene().name);
+
+            run.backend.Press(0, CentreOf(gallery.instancesList[1]));
+            run.RunFor(1.2f);
+            run.backend.Release(0);
+            run.Frames(2);
+            bool menuOpened = gallery.isContextMenuOpen;
+            run.Tap(CentreOf(gallery.contextMenu!.transform.Find("Card/Delete")!.gameObject));
+            run.Frames(2);
+            Assert.Equal((false, true), (menuOpened, File.Exists(other)));
+        }
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
+
+        Assert.Equal((chosen, 2), (Book.savedPicPath, Painter.selectedImage));
+        Assert.Equal(Color32.red, Painter.Picture.GetPixel(100, 100));
+    }
+
+    [Fact]
     public void A_right_click_opens_the_menu_too()
     {
         var path = Save(1, 1, minutes: 1);
@@ -223,8 +252,10 @@ public class GalleryTests : BookTest
         run.Frame();
         decodes.Set();
         UntilThumbnailsLoaded();
-        // Let any late arrival of the first build land, if it were going to.
-        for (int i = 0; i < 20; i++) { Thread.Sleep(2); run.Frame(); }
+        // Every read of the first build has ended; any late arrival would land in these frames.
+        for (int i = 0; i < 3000 && ThumbnailLoader.ReadsUnderWay > 0; i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.Equal(0, ThumbnailLoader.ReadsUnderWay);
+        run.Frames(2);
 
         var card = Assert.Single(Gallery.instancesList);
         Assert.Equal(Color32.blue, PictureOf(card).sprite!.image.GetPixel(5, 5));
@@ -257,7 +288,7 @@ public class GalleryTests : BookTest
         run.Frames(2);
         Assert.Equal(Persistent.DONE_PIC_SCENE_NAME, SceneManager.GetActiveScene().name);
         var viewer = GameObject.FindObjectOfType<DonePictureController>()!;
-        for (int i = 0; i < 500 && viewer.tex == null; i++) { Thread.Sleep(2); run.Frame(); }
+        UntilEnded(() => viewer.load);
         run.Frame();
         Assert.Equal(new Color32(250, 120, 10), viewer.doneQuad!.sprite!.image.GetPixel(360, 600));
 

@@ -12,7 +12,7 @@ public class PaintingCanvasTests : BookTest
         run.Frames(2);
         var canvas = PaintingCanvas.Canvas;
         // Got ready on a worker: the page is on the canvas once that is done.
-        for (int i = 0; i < 500 && canvas.image.pixels[0] != Color32.white; i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.True(PaintingCanvas.BlankPageOnItsWay!.Wait(TimeSpan.FromSeconds(30)));
         int version = canvas.version;
 
         GameObject.FindObjectOfType<MainMenuController>()!.CreateOwn();
@@ -23,15 +23,17 @@ public class PaintingCanvasTests : BookTest
         Assert.Equal(Painter.Template.pixels, Painter.Picture.pixels);
     }
 
-    [Fact]
-    public void A_second_visit_paints_on_the_same_picture_starting_from_its_page_again()
+    [Theory]
+    [InlineData(4, Persistent.CHOOSE_PIC_SCENE_NAME)]
+    [InlineData(0, Persistent.MAIN_MENU_SCENE_NAME)]
+    public void A_second_visit_paints_on_the_same_picture_starting_from_its_page_again(int page, string from)
     {
-        OpenPainting(4);
+        OpenPainting(page, from);
         var first = Painter.tex;
         Drag(new Vector2(200, 500), new Vector2(400, 500));
         Assert.NotEqual(Painter.Template.pixels, Painter.Picture.pixels);
 
-        OpenPainting(4);
+        OpenPainting(page, from);
 
         Assert.Same(first, Painter.tex);
         Assert.Empty(Painter.undoList);

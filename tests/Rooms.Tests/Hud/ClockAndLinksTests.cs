@@ -73,6 +73,14 @@ public class ClockAndLinksTests : GameTest
         return links;
     }
 
+    /// <summary>Frames until the share's worker is done and its answer is shown in the message panel.</summary>
+    private UIButtonHandler UntilTheShareIsAnswered()
+    {
+        var hud = UIButtonHandler.instance!;
+        for (int i = 0; i < 200 && !hud.isPurchaseItemPanelOpen; i++) { Thread.Sleep(5); run.Frame(); }
+        return hud;
+    }
+
     private static List<string> Opened => ((RecordingUrlOpener)UrlOpener.Current).Opened;
 
     [Fact]
@@ -112,7 +120,7 @@ public class ClockAndLinksTests : GameTest
         links.OnButton_Rate();
         links.OnButton_MoreApps();
         links.OnButton_Share();
-        for (int i = 0; i < 100 && shared.Count == 0; i++) { Thread.Sleep(10); run.Frame(); }
+        Assert.True(UntilTheShareIsAnswered().isPurchaseItemPanelOpen);
         Assert.Empty(Opened);
         Assert.Equal(new[] { "" }, shared);
     }
@@ -125,8 +133,7 @@ public class ClockAndLinksTests : GameTest
         var shared = new List<string>();
         var links = Links(RateMe.SelectStore.Google_Play, t => { shared.Add(t); return copied; });
         links.OnButton_Share();
-        var hud = UIButtonHandler.instance!;
-        for (int i = 0; i < 200 && !hud.isPurchaseItemPanelOpen; i++) { Thread.Sleep(5); run.Frame(); }
+        var hud = UntilTheShareIsAnswered();
         const string page = "https://play.google.com/store/apps/details?id=org.pethouse.game";
         Assert.Equal(new[] { page }, shared);
         Assert.True(hud.isPurchaseItemPanelOpen);

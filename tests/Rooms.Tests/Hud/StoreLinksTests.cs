@@ -55,15 +55,15 @@ public class StoreLinksTests : IDisposable
         var record = Path.Combine(folder, "args.txt");
         var marker = Path.Combine(folder, "marker");
         var opener = Path.Combine(folder, "open.sh");
-        File.WriteAllText(opener, "#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > \"" + record + "\"\n");
+        // Its last act puts the record in place whole, so the record is there once the opener is done.
+        File.WriteAllText(opener, "#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > \"" + record + ".part\" && mv \"" + record + ".part\" \"" + record + "\"\n");
         File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var desktop = new DesktopUrlOpener(opener);
 
         Assert.False(desktop.Open("file:///etc/passwd"));
         var url = "https://shop.example/app?id=a b;touch " + marker + "&x=$(id)";
         Assert.True(desktop.Open(url));
-        for (int i = 0; i < 100 && !File.Exists(record); i++) Thread.Sleep(50);
-        Thread.Sleep(100);
+        for (int i = 0; i < 200 && !File.Exists(record); i++) Thread.Sleep(50);
         var lines = File.ReadAllLines(record);
         Assert.Equal(new[] { "1", url }, lines);
         Assert.False(File.Exists(marker));
