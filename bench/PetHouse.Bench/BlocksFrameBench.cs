@@ -8,13 +8,14 @@ namespace PetHouse.Bench;
 /// One headless frame of a running falling-blocks game: the step routine, the falling piece moved
 /// and turned, a well half full of settled cells and the whole interface. The piece is lifted back
 /// to the top before it can settle, so the steady frame is the one measured (a settling piece makes
-/// the next one's cells).
+/// the next one's cells). Beside it, the same frame with a press of Left or Right, which the steady
+/// frame should match in garbage.
 /// </summary>
 [MemoryDiagnoser]
 public class BlocksFrameBench
 {
     private HeadlessRunner? run;
-    private int frame;
+    private int frame, presses;
 
     private static MiniGame3GameScene Game => MiniGame3GameScene.instance!;
 
@@ -53,6 +54,13 @@ public class BlocksFrameBench
                 foreach (var cell in shape.shapeObjects) cell.setIndex(cell.getIndex() + new Vector2(0, 7));
         }
         run!.Frame(MiniGame3GameScene.TickStep);
+    }
+
+    [Benchmark(Description = "headless frame: falling-blocks game, Left or Right pressed")]
+    public void SidePress()
+    {
+        run!.backend.PressKey(++presses % 2 == 0 ? Key.Left : Key.Right);
+        Frame();
     }
 
     [GlobalCleanup]

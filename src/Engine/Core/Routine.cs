@@ -107,6 +107,18 @@ public sealed class Routine
         return false;
     }
 
+    /// <summary>
+    /// Where a wait of <paramref name="seconds"/> ends: counted from the moment the wait before it was
+    /// due (NaN when none ended in this frame), unless that end has passed already. Waits shorter than
+    /// the frames would otherwise run up a debt of steps, paid one a frame for as long as it lasts,
+    /// even while game time stands still under a pause.
+    /// </summary>
+    private static double EndOf(float seconds, double due, double now)
+    {
+        double chained = due + seconds;
+        return chained > now ? chained : now + seconds;
+    }
+
     private bool Wait(object? current)
     {
         condition = null; other = null; operation = null;
@@ -116,11 +128,11 @@ public sealed class Routine
             case null: kind = WaitKind.NextFrame; return true;
             case WaitForSeconds w:
                 kind = WaitKind.GameTime;
-                resumeAt = (dueGameFrame == Time.frameCount ? dueGame : Time.timeAsDouble) + w.seconds;
+                resumeAt = EndOf(w.seconds, dueGameFrame == Time.frameCount ? dueGame : double.NaN, Time.timeAsDouble);
                 return true;
             case WaitForSecondsRealtime w:
                 kind = WaitKind.RealTime;
-                resumeAt = (dueRealFrame == Time.frameCount ? dueReal : Time.unscaledTimeAsDouble) + w.seconds;
+                resumeAt = EndOf(w.seconds, dueRealFrame == Time.frameCount ? dueReal : double.NaN, Time.unscaledTimeAsDouble);
                 return true;
             case WaitUntil w:
                 if (w.condition()) return false;

@@ -48,6 +48,27 @@ public class RoutineTests : IDisposable
         Assert.InRange(Time.timeAsDouble - start, 1.0 - 1e-4, 1.0 + frame + 1e-4);
     }
 
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(0.1f)]
+    public void Waits_shorter_than_the_frames_step_once_a_frame_and_owe_nothing_once_game_time_stands_still(float frame)
+    {
+        var wait = new WaitForSeconds(0.02f);
+        int steps = 0;
+        IEnumerator Steps() { while (true) { yield return wait; steps++; } }
+        host.StartCoroutine(Steps());
+        run.Frames(300, frame);
+        Assert.InRange(steps, 299, 300);
+        Time.timeScale = 0f;
+        int paused = steps;
+        run.Frames(300, frame);
+        Assert.Equal(paused, steps);
+        // Back to running, it goes on a step a frame, not in a burst.
+        Time.timeScale = 1f;
+        run.Frames(10, frame);
+        Assert.InRange(steps - paused, 9, 10);
+    }
+
     [Fact]
     public void A_kept_wait_given_a_new_length_each_time_waits_that_length_and_allocates_nothing()
     {

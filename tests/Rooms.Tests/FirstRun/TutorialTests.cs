@@ -1,3 +1,5 @@
+using PetHouse.Art;
+
 namespace PetHouse.Tests.FirstRun;
 
 public class TutorialTests : WalkthroughTest
@@ -43,30 +45,52 @@ public class TutorialTests : WalkthroughTest
         RunUntilStep(27);
     }
 
-    [Fact]
-    public void A_tap_where_the_finger_points_in_the_hit_lesson_ends_it()
+    /// <summary>Where the fingertip is drawn: the hand picture as it stands on the canvas, at the tip's place in the picture.</summary>
+    private Vector2 DrawnFingertip()
+    {
+        var hand = (RectTransform)tutorial.fingerPointer!.transform.Find("Hand")!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        hand.GetCanvasCorners(corners);
+        var tip = TutorialArt.FingerTip;
+        return corners[0] + (corners[1] - corners[0]) * tip.X + (corners[3] - corners[0]) * tip.Y;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_every_stroke_of_the_hit_lesson_the_finger_rests_where_a_tap_hits_the_cheek(int stroke)
     {
         Open(Constants.TUTORIAL);
         ToTheHitLesson();
-        var finger = tutorial.fingerPointer!.rectTransform;
-        // The finger's tap lands at the end of its stroke towards the pet, where it turns to draw back.
         float towardsThePet = -MathF.Sign(tutorial.hitLoopReach);
-        run.RunFor(2f);
-        Vector2 before = finger.pivotPoint;
-        float stroke = 0f;
+        int restFrames = (int)(Tutorial.HitLoopWait * 60f) - 2;
+        Vector2 before = DrawnFingertip();
+        float lastMove = 0f;
+        int still = 0, strokes = 0;
         for (int frame = 0; ; frame++)
         {
-            Assert.True(frame < 60 * 5, "the finger never tapped towards the pet");
+            Assert.True(frame < 60 * 4 * stroke * (Tutorial.PointSeconds + Tutorial.HitLoopWait), $"the finger made {strokes} of {stroke} strokes towards the pet");
             run.Frame();
-            var now = finger.pivotPoint;
-            float dx = now.X - before.X;
-            if (MathF.Sign(stroke) == towardsThePet && MathF.Sign(dx) == -towardsThePet) break;
-            if (dx != 0f) stroke = dx;
+            var now = DrawnFingertip();
+            // The tapping hand is scaled about its tip, which leaves rounding noise far below a pixel.
+            bool moved = Vector2.Distance(now, before) > 0.01f;
+            float dx = moved ? now.X - before.X : 0f;
+            if (MathF.Sign(lastMove) == towardsThePet && MathF.Sign(dx) == -towardsThePet)
+            {
+                // It turns back from the pet: it must have come to rest there first.
+                Assert.True(still >= restFrames, $"stroke {strokes + 1} turned back while still moving, {still} frames after it stopped");
+                if (++strokes == stroke) break;
+            }
+            // Strokes count from the first draw back: before it the finger may still be on its way from the last lesson.
+            if (dx != 0f && (lastMove != 0f || MathF.Sign(dx) == -towardsThePet)) lastMove = dx;
+            still = moved ? 0 : still + 1;
             before = now;
         }
+        // The frame before it turned back, the finger stood at `before`.
         run.Tap(before);
-        // The loop looks for the hit once a stroke there and back is over.
-        RunUntilStep(28, 2f * Tutorial.HitLoopWait);
+        Assert.True(Character.instance!.tutorial, $"a tap at {before}, where the finger rested, missed the cheek");
+        RunUntilStep(28, Tutorial.PointSeconds + Tutorial.HitLoopWait);
     }
 
     [Fact]

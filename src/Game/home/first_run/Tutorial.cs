@@ -125,18 +125,25 @@ public class Tutorial : Behaviour
         SceneManager.LoadScene(Constants.LIVINGROOM);
     }
 
-    /// <summary>The finger taps towards the head, from the side and back, until the player hits the cheek.</summary>
+    /// <summary>
+    /// The finger taps towards the head, from the side and back, until the player hits the cheek.
+    /// Each glide runs its whole second before the finger rests there: a rest that began with the
+    /// glide would turn the finger back short of the cheek, where a tap does not count.
+    /// </summary>
     private IEnumerator HitLoop()
     {
-        var wait = new WaitForSeconds(HitLoopWait);
-        while (!CheekHit)
+        var rest = new WaitForSeconds(HitLoopWait);
+        var gliding = new WaitWhile(FingerGliding);
+        for (bool towardsHead = false; !CheekHit; towardsHead = !towardsHead)
         {
-            if (head) GlideTo(head!.transform.position + new Vector3(hitLoopReach, 0f, 0f));
-            yield return wait;
-            PointAt(head);
-            yield return wait;
+            if (towardsHead) PointAt(head);
+            else if (head) GlideTo(head!.transform.position + new Vector3(hitLoopReach, 0f, 0f));
+            yield return gliding;
+            yield return rest;
         }
     }
+
+    private bool FingerGliding() => fingerPointer && Tween.IsTweening(fingerPointer!.transform);
 
     /// <summary>Only a tap made while the step waits counts: one from the frame the wait began is not seen.</summary>
     private static IEnumerator Tap()

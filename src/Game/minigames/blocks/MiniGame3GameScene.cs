@@ -39,11 +39,13 @@ public class MiniGame3GameScene : Behaviour
     public MiniGame3Shape? shape;
 
     private static readonly WaitForSeconds tickStep = new(TickStep);
-    private static readonly WaitForSeconds repeatStep = new(SideRepeat);
     // Fall intervals are counted in steps of 0.02 s; the sum drifts by less than this.
     private const float CountSlack = 1e-4f;
     private MiniGameEffects effects = new(Sound, EffectMode.Overlap);
-    private Routine? sideRepeat;
+    // The side repeat's next move, in game time (none while infinite), and the side it moves to.
+    private double repeatAt = double.PositiveInfinity;
+    private int repeatSide;
+    private WaitUntil? repeatDue;
     private Key heldSideKey = Key.None;
 
     private static MiniGame3UIManager? Shell => MiniGame3UIManager.instance;
@@ -69,7 +71,7 @@ public class MiniGame3GameScene : Behaviour
         effects.source = source;
         shape = new MiniGame3Shape(this, nextShape);
         isGameOver = shouldWaitToCompleteAnimation = isLeftButtonPressed = isRightButtonPressed = false;
-        sideRepeat = null;
+        repeatAt = double.PositiveInfinity;
         heldSideKey = Key.None;
         _timeElapsed = 0f;
         depth = -1f;
@@ -86,12 +88,13 @@ public class MiniGame3GameScene : Behaviour
         SetLabel(currentScoreText, currentScore);
         SetLabel(linesDeletedText, linesDeleted);
         StartCoroutine(tick());
+        StartCoroutine(moveShapeOnSide());
     }
 
     protected override void OnDisable()
     {
         shape = null;
-        sideRepeat = null;
+        repeatAt = double.PositiveInfinity;
         isLeftButtonPressed = isRightButtonPressed = false;
         if (generatedObjects == null) return;
         for (int i = generatedObjects.childCount - 1; i >= 0; i--) Destroy(generatedObjects.GetChild(i).gameObject);
@@ -147,22 +150,35 @@ public class MiniGame3GameScene : Behaviour
         shape.moveShapeOnSide(side);
         isLeftButtonPressed = side == side_left;
         isRightButtonPressed = side == side_right;
-        if (sideRepeat != null) StopCoroutine(sideRepeat);
-        sideRepeat = StartCoroutine(moveShapeOnSide(side));
+        repeatSide = side;
+        repeatAt = Time.timeAsDouble + SideRepeat;
     }
 
     private bool IsHeld(int side) => side == side_left ? isLeftButtonPressed : isRightButtonPressed;
 
-    private IEnumerator moveShapeOnSide(int side)
+    /// <summary>
+    /// The side repeat: one routine for the whole game, set going by each press, so that a press
+    /// starts nothing new. It waits for the game time of the next move, so the pause halts it.
+    /// </summary>
+    private IEnumerator moveShapeOnSide()
     {
+        repeatDue ??= new WaitUntil(() => Time.timeAsDouble >= repeatAt - RepeatSlack);
         while (true)
         {
-            yield return repeatStep;
-            if (!IsHeld(side) || shape == null) break;
-            shape.moveShapeOnSide(side);
+            yield return repeatDue;
+            if (!IsHeld(repeatSide) || shape == null)
+            {
+                repeatAt = double.PositiveInfinity;
+                continue;
+            }
+            shape.moveShapeOnSide(repeatSide);
+            // Every 0.3 s from the press; after a stall longer than that, 0.3 s from now.
+            double next = repeatAt + SideRepeat;
+            repeatAt = next > Time.timeAsDouble ? next : Time.timeAsDouble + SideRepeat;
         }
-        sideRepeat = null;
     }
+
+    private const double RepeatSlack = 1e-6;
 
     public void OnButton_Rotate()
     {

@@ -131,6 +131,26 @@ public class BlocksShellTests : BlocksTest
         Assert.NotEqual(before, Cells);
     }
 
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 20f)]
+    public void Played_at_fewer_frames_a_second_than_the_fall_steps_nothing_moves_under_the_give_up_question(float frame)
+    {
+        OpenBlocks();
+        Play(tag_o);
+        // Slower frames than the 0.02 s steps: one step a frame, the fall slower than counted.
+        run.RunFor(20f, frame);
+        Assert.Equal(4, Shape.shapeObjects.Count);
+        Ui.OnButton_Pause();
+        Ui.OnButton_Quit();
+        Assert.True(Ui.quitPanel!.activeSelf);
+        var before = Cells;
+        int cells = Game.generatedObjects!.childCount;
+        run.RunFor(10f, frame);
+        Assert.Equal(before, Cells);
+        Assert.Equal(cells, Game.generatedObjects.childCount);
+    }
+
     [Fact]
     public void Leaving_from_the_pause_by_the_exit_keeps_the_time_still_until_the_hub_starts()
     {
