@@ -40,6 +40,7 @@ public class ScreenCoverTests : IDisposable
         run.backend.HoldKey(Key.Space);
         run.Frame();
         Assert.True(Input.GetKeyDown(Key.Space));
+        run.Frame();
         ScreenCover.Raise(sheet);
         // From the moment it goes up, also in the frame it came.
         Assert.False(Input.GetKey(Key.Space));

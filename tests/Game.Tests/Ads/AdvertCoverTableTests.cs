@@ -55,11 +55,13 @@ public class AdvertCoverTableTests : GameTest
         Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.X, Key.U,
     };
 
-    /// <summary>The sea, the lawn, the middle of a field or a picture, the corners where games keep their buttons.</summary>
+    /// <summary>Where taps land, as parts of the screen's width and height (some games turn it on its side): the middle, the thirds, near the corners where games keep their buttons.</summary>
     private static readonly Vector2[] TapPoints =
     {
-        new(400, 300), new(360, 420), new(360, 640), new(360, 900), new(600, 200), new(150, 1150), new(600, 1150),
+        new(0.5f, 0.5f), new(0.55f, 0.25f), new(0.5f, 0.33f), new(0.5f, 0.7f), new(0.85f, 0.15f), new(0.2f, 0.9f), new(0.85f, 0.9f),
     };
+
+    private static Vector2 OnScreen(Vector2 part) => new(part.X * Screen.width, part.Y * Screen.height);
 
     private readonly string dataDir = Directory.CreateTempSubdirectory("pethouse-cover-").FullName;
     private readonly string previousDataPath = Application.dataPath;
@@ -109,6 +111,7 @@ public class AdvertCoverTableTests : GameTest
             run.Frames(3);
         }
         row.ShowsAdvert(this);
+        int layers = BackKey.OpenCount;
         // As the network shows it, in the same frame as the press that asked for it.
         HouseAdScreen.Present(row.Kind, HouseSecondNetwork.Look, _ => { });
         // What the press itself set going within its frame (a routine at the frame's end) has happened.
@@ -121,9 +124,14 @@ public class AdvertCoverTableTests : GameTest
         Assert.Equal(before, row.State());
         Assert.Equal(gameTime, Time.timeAsDouble);
 
-        // Closed with every key still down.
-        run.Tap(HouseAdScreen.CloseButtonCentre);
+        // Closed with every key still down: the back key is the advert's, and nothing beneath opened on it.
+        if (row.Kind == HouseAdKind.Interstitial) run.backend.PressKey(Key.Escape);
+        else run.backend.Press(0, HouseAdScreen.CloseButtonCentre);
+        run.Frame();
+        run.backend.Release(0);
+        run.Frame();
         Assert.False(Advert.IsShowing);
+        Assert.Equal(layers, BackKey.OpenCount);
         run.RunFor(0.5f);
         if (row.Started != null)
         {
@@ -145,16 +153,16 @@ public class AdvertCoverTableTests : GameTest
     {
         foreach (var k in PlayKeys) run.backend.HoldKey(k);
         run.Frames(3);
-        foreach (var p in TapPoints) run.Tap(p);
-        var from = new Vector2(200, 700);
+        foreach (var p in TapPoints) run.Tap(OnScreen(p));
         for (int i = 0; i <= 10; i++)
         {
-            run.backend.Press(0, from + new Vector2(30 * i, 10 * i));
+            run.backend.Press(0, OnScreen(new Vector2(0.3f + 0.04f * i, 0.55f + 0.01f * i)));
             run.Frame();
         }
         run.backend.Release(0);
-        run.backend.Scroll(new Vector2(360, 640), 3f);
-        run.backend.RightClick(new Vector2(360, 640));
+        var middle = OnScreen(new Vector2(0.5f, 0.5f));
+        run.backend.Scroll(middle, 3f);
+        run.backend.RightClick(middle);
         run.Frames(2);
         // A rewarded video may be closed at once; an interstitial holds the back key until it offers its close.
         if (kind == HouseAdKind.Interstitial)
