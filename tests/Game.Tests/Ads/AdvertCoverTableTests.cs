@@ -1,6 +1,5 @@
 using System.Globalization;
 using PetHouse.ColoringBook;
-using Painter = PetHouse.ColoringBook.Painter;
 
 namespace PetHouse.Tests.Ads;
 
@@ -11,7 +10,7 @@ namespace PetHouse.Tests.Ads;
 /// turns the wheel and presses Escape, and none of it may change that, nor may game time. A game
 /// that waits for its first press is not set off by a key still held as the advert closes.
 /// </summary>
-public class AdvertCoverTableTests : GameTest
+public class AdvertCoverTableTests : BookTest
 {
     public sealed record Row(string Name, string Scene, Action<AdvertCoverTableTests> ShowsAdvert, Func<string> State,
         HouseAdKind Kind = HouseAdKind.Interstitial, Func<bool>? Started = null, Action<AdvertCoverTableTests>? Start = null, Func<bool>? WentOn = null)
@@ -35,7 +34,7 @@ public class AdvertCoverTableTests : GameTest
         new("living room with the developer's cheat keys", Constants.LIVINGROOM, t => t.AddCheatKeys(), RoomState, HouseAdKind.RewardedVideo),
         new("bedroom with the pet asleep", Constants.BEDROOM, _ => BedRoom.instance!.OnButton_Sleep(), () => $"{BedRoom.instance!.isSleep} {BedRoom.instance.IsPanelShown} {RoomState()}",
             HouseAdKind.RewardedVideo),
-        new("colouring book's painting screen", Persistent.PAINT_PIC_SCENE_NAME, t => t.UntilOn(Persistent.PAINT_PIC_SCENE_NAME), PaintingState),
+        new("colouring book's painting screen", Persistent.PAINT_PIC_SCENE_NAME, t => t.OnPainting(), PaintingState),
     };
 
     public static TheoryData<string> RowNames
@@ -63,16 +62,9 @@ public class AdvertCoverTableTests : GameTest
 
     private static Vector2 OnScreen(Vector2 part) => new(part.X * Screen.width, part.Y * Screen.height);
 
-    private readonly string dataDir = Directory.CreateTempSubdirectory("pethouse-cover-").FullName;
-    private readonly string previousDataPath = Application.dataPath;
-
+    /// <summary>All the game's scenes (the book's registers them), and the keepers made by the splash.</summary>
     public AdvertCoverTableTests()
     {
-        Application.dataPath = dataDir;
-        Persistent.lastScene = null;
-        ColoringBookGameController.ForgetListeners();
-        ColoringBookInputManager.ForgetListeners();
-        PaintingCanvas.Forget();
         Wallet.instance = null;
         Character.instance = null;
         BathRoom.instance = null;
@@ -81,7 +73,6 @@ public class AdvertCoverTableTests : GameTest
         // A played game: the splash goes on to the living room.
         Prefs.SetInt(Constants.COINS, 40);
         Prefs.SetInt(Constants.FIRST_START, 1);
-        GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.Boot);
         run.Frames(3);
     }
@@ -90,8 +81,6 @@ public class AdvertCoverTableTests : GameTest
     {
         if (Test.instance) EngineObject.Destroy(Test.instance!.gameObject);
         base.Dispose();
-        Application.dataPath = previousDataPath;
-        try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     private static string Active => SceneManager.GetActiveScene().name;
@@ -321,20 +310,15 @@ public class AdvertCoverTableTests : GameTest
         Assert.Equal(Constants.LIVINGROOM, Active);
     }
 
-    private static Painter Painter => GameObject.FindWithTag(Painter.Tag)!.GetComponent<Painter>()!;
+    internal void OnPainting()
+    {
+        UntilOn(Persistent.PAINT_PIC_SCENE_NAME);
+        Assert.Equal(Persistent.PAINT_PIC_SCENE_NAME, Active);
+    }
 
     private static string PaintingState()
     {
         var camera = Camera.main!;
-        return $"{Painter.undoList.Count} {F(camera.orthographicSize)} {F(camera.transform.position)} "
-               + GameObject.FindWithTag(ColoringBookGameController.Tag)!.GetComponent<ColoringBookGameController>()!.currentMode;
-    }
-
-    /// <summary>Frames until <paramref name="scene"/> is on screen (a painting screen waits for its picture, got ready on a worker), then two more.</summary>
-    internal void UntilOn(string scene)
-    {
-        for (int i = 0; i < 1500 && Active != scene; i++) { Thread.Sleep(2); run.Frame(); }
-        run.Frames(2);
-        Assert.Equal(scene, Active);
+        return $"{Painter.undoList.Count} {F(camera.orthographicSize)} {F(camera.transform.position)} {Controller.currentMode}";
     }
 }
