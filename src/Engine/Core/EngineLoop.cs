@@ -149,6 +149,7 @@ public static class EngineLoop
         PictureTidy.Reset();
         Time.Reset();
         Input.Reset();
+        ScreenCover.Reset();
         Camera.Reset();
         Screen.Reset();
         Clock.Reset();

@@ -50,6 +50,10 @@ public sealed class RawInput
 /// touch of the screen beneath: <see cref="touchCount"/>, <see cref="GetTouch"/> and the mouse-button
 /// questions leave it out for its whole life, so a click that closes an overlay never also starts
 /// a game or wakes a pet. <see cref="Touches"/> still holds every touch for readers of the interface itself.
+/// While a <see cref="ScreenCover"/> is up the screen beneath hears nothing: every touch is the
+/// interface's (one the screen had when the cover came is reported to it once more, as Canceled),
+/// and no key, wheel turn or right click is reported; a key down meanwhile is reported again only
+/// once it has been let go.
 /// </summary>
 public static class Input
 {
@@ -58,6 +62,10 @@ public static class Input
     private static readonly List<Touch> previous = new(4);
     private static readonly List<Key> pressed = new(4);
     private static readonly List<Key> held = new(4);
+    private static readonly List<Key> coverKeys = new(4);
+    private static readonly List<int> cancelNext = new(2);
+    private static readonly List<int> cancelNow = new(2);
+    private static float wheel;
     private static readonly Dictionary<int, (float time, Vector2 position, int count)> lastTaps = new();
     // Fingers put down while input was ignored: unseen until they lift.
     private static readonly List<int> ignoredFingers = new(4);
@@ -74,16 +82,18 @@ public static class Input
     /// <summary>Every touch, the interface's included.</summary>
     public static IReadOnlyList<Touch> Touches => touches;
     public static Vector2 mousePosition { get; private set; }
-    public static float mouseScrollDelta { get; private set; }
+    public static float mouseScrollDelta => ScreenCover.IsUp ? 0f : wheel;
 
-    /// <summary>The back key (Escape on the desktop).</summary>
-    public static bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>The back key (Escape on the desktop), also under a screen cover: it goes to the newest thing open, the cover included.</summary>
+    public static bool BackPressed => pressed.Contains(Key.Escape);
 
-    public static bool GetKeyDown(Key k) => pressed.Contains(k);
-    public static bool GetKey(Key k) => held.Contains(k);
+    public static bool GetKeyDown(Key k) => pressed.Contains(k) && ReachesScreen(k);
+    public static bool GetKey(Key k) => held.Contains(k) && ReachesScreen(k);
+
+    private static bool ReachesScreen(Key k) => !ScreenCover.IsUp && !coverKeys.Contains(k);
 
     /// <summary>Button 0 is touch 0; button 1, the right button, only ever goes down (its frame is all that is reported).</summary>
-    public static bool GetMouseButtonDown(int button) => button == 1 ? secondaryDown : button == 0 && Find(0, out var t) && t.phase == TouchPhase.Began;
+    public static bool GetMouseButtonDown(int button) => button == 1 ? secondaryDown && !ScreenCover.IsUp : button == 0 && Find(0, out var t) && t.phase == TouchPhase.Began;
     public static bool GetMouseButtonUp(int button) => button == 0 && Find(0, out var t) && t.phase == TouchPhase.Ended;
     public static bool GetMouseButton(int button) => button == 0 && Find(0, out var t) && t.phase != TouchPhase.Ended && t.phase != TouchPhase.Canceled;
 
@@ -109,11 +119,31 @@ public static class Input
         }
     }
 
+    /// <summary>A screen cover is up: every touch and every key now down is the cover's until let go.</summary>
+    internal static void GiveToCover()
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            if (t.takenByUI) continue;
+            // A finger the screen has been following is told off in the next frame, so nothing stays pressed beneath.
+            if (t.phase is TouchPhase.Moved or TouchPhase.Stationary) cancelNext.Add(t.fingerId);
+            t.takenByUI = true;
+            touches[i] = t;
+        }
+        SortScreenTouches();
+        for (int i = 0; i < held.Count; i++) if (!coverKeys.Contains(held[i])) coverKeys.Add(held[i]);
+        for (int i = 0; i < pressed.Count; i++) if (!coverKeys.Contains(pressed[i])) coverKeys.Add(pressed[i]);
+    }
+
     private static void SortScreenTouches()
     {
         screenTouches.Clear();
         for (int i = 0; i < touches.Count; i++)
+        {
             if (!touches[i].takenByUI) screenTouches.Add(touches[i]);
+            else if (cancelNow.Contains(touches[i].fingerId)) screenTouches.Add(touches[i] with { phase = TouchPhase.Canceled });
+        }
     }
 
     /// <param name="ignore">
@@ -123,6 +153,9 @@ public static class Input
     /// </param>
     internal static void BeginFrame(RawInput raw, bool ignore = false)
     {
+        cancelNow.Clear();
+        cancelNow.AddRange(cancelNext);
+        cancelNext.Clear();
         previous.Clear();
         for (int i = 0; i < touches.Count; i++)
             if (touches[i].phase != TouchPhase.Ended && touches[i].phase != TouchPhase.Canceled) previous.Add(touches[i]);
@@ -176,9 +209,13 @@ public static class Input
 
         pressed.Clear(); pressed.AddRange(raw.keysPressed);
         held.Clear(); held.AddRange(raw.keysHeld);
-        mouseScrollDelta = raw.wheel;
+        // A key the cover took is the screen's again once let go, or pressed afresh.
+        for (int i = coverKeys.Count - 1; i >= 0; i--)
+            if (!held.Contains(coverKeys[i]) || pressed.Contains(coverKeys[i])) coverKeys.RemoveAt(i);
+        wheel = raw.wheel;
         secondaryDown = raw.secondaryClick.HasValue;
         if (raw.secondaryClick is { } at) mousePosition = at;
+        if (ScreenCover.IsUp) GiveToCover();
     }
 
     private static void ForgetLiftedIgnoredFingers(RawInput raw)
@@ -210,10 +247,13 @@ public static class Input
         previous.Clear();
         pressed.Clear();
         held.Clear();
+        coverKeys.Clear();
+        cancelNext.Clear();
+        cancelNow.Clear();
         lastTaps.Clear();
         ignoredFingers.Clear();
         secondaryDown = false;
-        mouseScrollDelta = 0;
+        wheel = 0;
         mousePosition = Vector2.Zero;
     }
 }

@@ -1,6 +1,6 @@
 namespace PetHouse.Engine;
 
-/// <summary>Frame time. Game time is scaled by <see cref="timeScale"/>; unscaled time is real time.</summary>
+/// <summary>Frame time. Game time is scaled by <see cref="timeScale"/> and stands still while a <see cref="ScreenCover"/> is up; unscaled time is real time.</summary>
 public static class Time
 {
     /// <summary>Longest frame step the game sees, so a stall does not turn into one huge jump.</summary>
@@ -28,7 +28,7 @@ public static class Time
         float clamped = Math.Clamp(realDelta, 0f, maximumDeltaTime);
         unscaledDeltaTime = clamped;
         unscaledTimeAsDouble += clamped;
-        deltaTime = clamped * Math.Max(0f, timeScale);
+        deltaTime = ScreenCover.IsUp ? 0f : clamped * Math.Max(0f, timeScale);
         timeAsDouble += deltaTime;
         fixedAccumulator += deltaTime;
     }

@@ -25,8 +25,9 @@ public interface IHouseBanner
 /// loads. An interstitial offers its close button after <see cref="CloseButtonSeconds"/>; a rewarded
 /// video counts down <see cref="RewardSeconds"/> and counts as watched only when the countdown ends,
 /// and it may be closed at any time (early, it pays nothing). The back key closes whatever may be
-/// closed and is otherwise held by the advert. The owning network hears of the end through the
-/// callback given to <see cref="Present"/>, on the main thread.
+/// closed and is otherwise held by the advert. While it is up it covers the screen (<see cref="ScreenCover"/>):
+/// no touch or key reaches the scene beneath and game time stands still. The owning network hears
+/// of the end through the callback given to <see cref="Present"/>, on the main thread.
 /// </summary>
 public sealed partial class HouseAdScreen : Behaviour
 {
@@ -100,6 +101,7 @@ public sealed partial class HouseAdScreen : Behaviour
         if (rewardText) rewardText!.gameObject.SetActive(kind == HouseAdKind.RewardedVideo);
         Refresh();
         advert!.SetActive(true);
+        ScreenCover.Raise(this);
         BackKey.Opened(this, OnBackKey);
     }
 
@@ -150,6 +152,7 @@ public sealed partial class HouseAdScreen : Behaviour
         var done = finished;
         finished = null;
         if (advert) advert!.SetActive(false);
+        ScreenCover.Lower(this);
         done?.Invoke(Kind == HouseAdKind.RewardedVideo && Watched);
     }
 
