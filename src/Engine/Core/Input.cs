@@ -175,7 +175,7 @@ public static class Input
             SortScreenTouches();
             pressed.Clear();
             held.Clear();
-            mouseScrollDelta = 0;
+            wheel = 0;
             secondaryDown = false;
             return;
         }
