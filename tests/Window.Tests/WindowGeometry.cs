@@ -29,7 +29,7 @@ public readonly record struct WindowGeometry(int x, int y, int width, int height
         return (int.Parse(words[0], CultureInfo.InvariantCulture), int.Parse(words[1], CultureInfo.InvariantCulture));
     }
 
-    private static string? Tool(string display, params string[] args)
+    internal static string? Tool(string display, params string[] args)
     {
         var info = new ProcessStartInfo(Xdotool!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) info.ArgumentList.Add(a);

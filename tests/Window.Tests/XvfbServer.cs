@@ -26,14 +26,15 @@ public sealed class XvfbServer : IDisposable
     /// <summary>Starts a server; null with <paramref name="failure"/> saying why when none would start.</summary>
     private static readonly object claiming = new();
 
-    public static XvfbServer? TryStart(string server, out string? failure)
+    /// <param name="screen">The screen's size and depth, as Xvfb takes it.</param>
+    public static XvfbServer? TryStart(string server, out string? failure, string screen = "1280x1024x24")
     {
         // Collections of this run start their servers at the same moment: one at a time here, so
         // two never race for one number (other runs on the machine are told apart by the lock file).
-        lock (claiming) return TryStartAny(server, out failure);
+        lock (claiming) return TryStartAny(server, screen, out failure);
     }
 
-    private static XvfbServer? TryStartAny(string server, out string? failure)
+    private static XvfbServer? TryStartAny(string server, string screen, out string? failure)
     {
         failure = null;
         // Several collections (and other test runs on this machine) start servers at once: begin at
@@ -43,7 +44,7 @@ public sealed class XvfbServer : IDisposable
         {
             int n = First + (offset + i) % (Last - First);
             if (!Free(n)) continue;
-            var started = TryStartOn(server, n, out failure);
+            var started = TryStartOn(server, n, screen, out failure);
             if (started != null) return started;
         }
         failure ??= "no free display number";
@@ -91,7 +92,7 @@ public sealed class XvfbServer : IDisposable
         try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    private static XvfbServer? TryStartOn(string server, int n, out string? failure)
+    private static XvfbServer? TryStartOn(string server, int n, string screen, out string? failure)
     {
         var info = new ProcessStartInfo(server)
         {
@@ -101,7 +102,7 @@ public sealed class XvfbServer : IDisposable
         };
         // -noreset: between two games the server has no client, and a server that resets then
         // refuses whoever connects during the reset.
-        foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { $":{n}", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
         var p = Process.Start(info)!;
         // Drain its chatter so it never blocks on a full pipe.
         p.OutputDataReceived += (_, _) => { };

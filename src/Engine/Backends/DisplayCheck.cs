@@ -6,7 +6,9 @@ namespace PetHouse.Engine;
 /// <summary>
 /// Whether a desktop is there to open the window on. The window library cannot be asked safely
 /// (it crashes the process when it finds no display, or one that refuses it), so the display's
-/// socket is tried first, then the X server is asked the way the window will ask it.
+/// socket is tried first, then the X server is asked the way the window will ask it. A display that
+/// turns the game away is asked again for about a second: an X server whose last client has just
+/// left resets itself, and refuses whoever comes meanwhile.
 /// </summary>
 public static partial class DisplayCheck
 {
@@ -20,45 +22,60 @@ public static partial class DisplayCheck
     /// Starts the check on a worker, so that it runs while the game opens its save; the next
     /// <see cref="Problem"/> takes its answer instead of asking again.
     /// </summary>
-    public static void Start(IDictionary env) => started = Task.Run(() => Check(env));
+    public static void Start(IDictionary env) => started = Task.Run(() => Check(env, DisplayRetry.RealTime()));
 
     /// <summary>Null when a display answers; else why the window cannot be opened.</summary>
     public static string? Problem(IDictionary env)
     {
         var early = Interlocked.Exchange(ref started, null);
-        return early != null ? early.GetAwaiter().GetResult() : Check(env);
+        return early != null ? early.GetAwaiter().GetResult() : Check(env, DisplayRetry.RealTime());
     }
 
-    private static string? Check(IDictionary env)
+    internal static string? Check(IDictionary env, DisplayRetry retry)
     {
         string? x11 = Variable(env, "DISPLAY");
         string? wayland = Variable(env, "WAYLAND_DISPLAY");
         if (x11 == null && wayland == null)
             return "there is no desktop to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set)";
+        return retry.Until(() => CheckOnce(x11, wayland, Variable(env, "XDG_RUNTIME_DIR")));
+    }
+
+    /// <summary>One try: null when a display answers; else why not, and whether asking again is of no use.</summary>
+    private static (string? problem, bool final) CheckOnce(string? x11, string? wayland, string? runtimeDir)
+    {
         if (x11 != null && X11Answers(x11))
             return X11Opens(x11) switch
             {
-                false => $"the display \"{x11}\" refused the connection (no authority to use it, or too many clients), so the window cannot be opened",
-                null => $"the display \"{x11}\" did not let the game in within {OpenTimeout.TotalSeconds:0} s, so the window cannot be opened",
-                true => null,
+                false => ($"the display \"{x11}\" refused the connection (no authority to use it, or too many clients), so the window cannot be opened", false),
+                // It has had its time already.
+                null => ($"the display \"{x11}\" did not let the game in within {OpenTimeout.TotalSeconds:0} s, so the window cannot be opened", true),
+                true => (null, false),
             };
-        if (wayland != null && WaylandAnswers(wayland, Variable(env, "XDG_RUNTIME_DIR"))) return null;
+        if (wayland != null && WaylandAnswers(wayland, runtimeDir)) return (null, false);
         return x11 != null
-            ? $"the display \"{x11}\" does not answer, so the window cannot be opened"
-            : $"the Wayland display \"{wayland}\" does not answer, so the window cannot be opened";
+            // A name that cannot be read never comes to answer.
+            ? ($"the display \"{x11}\" does not answer, so the window cannot be opened", wayland == null && !TryReadX11(x11, out _, out _))
+            : ($"the Wayland display \"{wayland}\" does not answer, so the window cannot be opened", false);
+    }
+
+    /// <summary>":1", ":1.0", "unix:1" and "host:1": the host part and the display number.</summary>
+    private static bool TryReadX11(string display, out string host, out int number)
+    {
+        int colon = display.LastIndexOf(':');
+        host = colon < 0 ? "" : display[..colon];
+        number = 0;
+        if (colon < 0) return false;
+        string digits = display[(colon + 1)..];
+        int dot = digits.IndexOf('.');
+        if (dot >= 0) digits = digits[..dot];
+        return int.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number);
     }
 
     /// <summary>":1", ":1.0", "unix:1" go to the local socket; "host:1" to TCP port 6001.</summary>
     private static bool X11Answers(string display)
     {
-        int colon = display.LastIndexOf(':');
-        if (colon < 0) return false;
-        string host = display[..colon];
-        string number = display[(colon + 1)..];
-        int dot = number.IndexOf('.');
-        if (dot >= 0) number = number[..dot];
-        if (!int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)) return false;
-        if (host.StartsWith('/')) return SocketAnswers(new UnixDomainSocketEndPoint(display[..colon]));
+        if (!TryReadX11(display, out string host, out int n)) return false;
+        if (host.StartsWith('/')) return SocketAnswers(new UnixDomainSocketEndPoint(host));
         if (host is "" or "unix")
             return SocketAnswers(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}"))
                 || SocketAnswers(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{n}"));

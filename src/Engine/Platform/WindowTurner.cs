@@ -6,10 +6,18 @@ public readonly record struct WindowBounds(int x, int y, int width, int height)
     public bool IsLandscape => width > height;
 }
 
+/// <summary>How far the window manager's frame (title bar and borders) reaches past the drawing area on each side.</summary>
+public readonly record struct WindowFrame(int left, int right, int top, int bottom)
+{
+    /// <summary>Taken where the window manager tells nothing: room for a title bar and thin borders.</summary>
+    public static readonly WindowFrame Assumed = new(8, 8, 40, 8);
+}
+
 /// <summary>
 /// What a desktop window does when the game turns the screen. A phone's player turns the phone; a
 /// window has to turn itself: it takes the other shape (width and height exchanged), kept within
-/// the monitor and centred where it was. A size the player gave the window by hand is kept for the
+/// the monitor, its frame included (a title bar pushed past the top could not be grabbed), and
+/// centred where it was. A size the player gave the window by hand is kept for the
 /// orientation it was given in and comes back with it; a maximised or full-screen window keeps its
 /// size and the canvas is letter-boxed into it. Only sizes the game did not set itself count as the
 /// player's: the start size the game chose, and every size it turned the window to, do not.
@@ -52,7 +60,8 @@ public sealed class WindowTurner
     /// </summary>
     /// <param name="window">The window now.</param>
     /// <param name="monitor">The monitor the window is on; a zero size when unknown.</param>
-    public WindowBounds? Turn(bool toLandscape, WindowBounds window, bool maximisedOrFullScreen, WindowBounds monitor)
+    /// <param name="frame">The frame the window manager draws around the window; null when it does not say.</param>
+    public WindowBounds? Turn(bool toLandscape, WindowBounds window, bool maximisedOrFullScreen, WindowBounds monitor, WindowFrame? frame)
     {
         if (maximisedOrFullScreen) return null;
         if (window.width <= 0 || window.height <= 0) return null;
@@ -72,19 +81,30 @@ public sealed class WindowTurner
         var to = KeptFor(toLandscape);
         bool comesBack = to.size.HasValue && (to.byPlayer || !resizedByHand);
         var (w, h) = comesBack ? to.size!.Value : (window.height, window.width);
-        // A size the window has had only has to fit the monitor; a size worked out here leaves room around it.
-        float share = comesBack ? 1f : MonitorShare;
+        // A size the window has had only has to fit the monitor with its frame; a size worked out here
+        // leaves room around it as well.
+        var f = frame ?? WindowFrame.Assumed;
         bool monitorKnown = monitor.width > 0 && monitor.height > 0;
-        if (monitorKnown) (w, h) = FitWithin(w, h, (int)(monitor.width * share), (int)(monitor.height * share), toLandscape);
+        if (monitorKnown)
+        {
+            int roomWidth = monitor.width - f.left - f.right, roomHeight = monitor.height - f.top - f.bottom;
+            if (!comesBack)
+            {
+                roomWidth = Math.Min(roomWidth, (int)(monitor.width * MonitorShare));
+                roomHeight = Math.Min(roomHeight, (int)(monitor.height * MonitorShare));
+            }
+            (w, h) = FitWithin(w, h, Math.Max(1, roomWidth), Math.Max(1, roomHeight), toLandscape);
+        }
 
-        // Centred on the old centre, then moved back onto the monitor if that pushed it over an edge.
+        // Centred on the old centre, then moved back onto the monitor if that pushed its frame over an
+        // edge; where it cannot fit, its top-left corner (the title bar) stays on.
         // Halves are cut towards zero either way, so turning there and back puts it where it was.
         int x = window.x + (window.width - w) / 2;
         int y = window.y + (window.height - h) / 2;
         if (monitorKnown)
         {
-            x = Math.Max(monitor.x, Math.Min(x, monitor.x + monitor.width - w));
-            y = Math.Max(monitor.y, Math.Min(y, monitor.y + monitor.height - h));
+            x = Math.Max(monitor.x + f.left, Math.Min(x, monitor.x + monitor.width - f.right - w));
+            y = Math.Max(monitor.y + f.top, Math.Min(y, monitor.y + monitor.height - f.bottom - h));
         }
         setByGame = (w, h);
         return new WindowBounds(x, y, w, h);

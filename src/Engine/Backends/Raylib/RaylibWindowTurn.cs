@@ -4,7 +4,7 @@ namespace PetHouse.Engine;
 
 /// <summary>
 /// Turns the real window with the canvas. <see cref="WindowTurner"/> decides the shape and place;
-/// this only reads the window and the monitor and applies the answer.
+/// this only reads the window, its frame and the monitor and applies the answer.
 /// </summary>
 internal sealed class RaylibWindowTurn
 {
@@ -27,7 +27,7 @@ internal sealed class RaylibWindowTurn
         int monitor = Raylib.GetCurrentMonitor();
         var origin = Raylib.GetMonitorPosition(monitor);
         var screen = new WindowBounds((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (turner.Turn(landscape, window, leaveAlone, screen) is not { } to) return;
+        if (turner.Turn(landscape, window, leaveAlone, screen, X11WindowFrame.OfThisProcess()) is not { } to) return;
 
         // The least size first: a landscape window is lower than a portrait one may be.
         var least = WindowTurner.MinimumSize(landscape);
