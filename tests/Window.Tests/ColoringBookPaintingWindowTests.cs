@@ -9,27 +9,31 @@ public class ColoringBookPaintingWindowTests
     public ColoringBookPaintingWindowTests(WindowTestDisplay display) => this.display = display;
 
     // The easel stands at the left wall; the blank page is the menu's second entry; green is the fifth
-    // colour of the row; Fill is the second mode; undo and save sit at the top right.
+    // colour of the row; Fill is the second mode; undo and save sit at the top right. The book and its
+    // painting screen come when their pictures are ready, which takes the machine its own time.
     private const string Script = """
         at 40 click 60 560
-        at 90 screenshot menu.png
-        at 95 click 360 975
-        at 130 down 200 420
-        at 132 move 260 460
-        at 134 move 330 500
-        at 136 move 400 520
-        at 138 move 470 500
-        at 140 up
-        at 150 screenshot painted.png
-        at 155 click 410 1142
-        at 160 click 158 1228
-        at 165 click 360 800
-        at 180 screenshot filled.png
-        at 185 click 452 60
-        at 200 screenshot undone.png
-        at 220 click 660 60
-        at 240 screenshot saved.png
-        at 245 quit
+        at 3000 quit
+        after scene ColoringBookMainMenu
+        at 50 screenshot menu.png
+        at 55 click 360 975
+        after scene ColoringBookColoring
+        at 33 down 200 420
+        at 35 move 260 460
+        at 37 move 330 500
+        at 39 move 400 520
+        at 41 move 470 500
+        at 43 up
+        at 53 screenshot painted.png
+        at 58 click 410 1142
+        at 63 click 158 1228
+        at 68 click 360 800
+        at 83 screenshot filled.png
+        at 88 click 452 60
+        at 103 screenshot undone.png
+        at 123 click 660 60
+        at 143 screenshot saved.png
+        at 148 quit
         """;
 
     private static readonly Rect Picture = new(90, 140, 540, 920);

@@ -10,24 +10,28 @@ public class ColoringBookWindowTests
 
     public ColoringBookWindowTests(WindowTestDisplay display) => this.display = display;
 
+    // The painting screen comes on only once its picture is ready, which takes the machine its own
+    // time: what follows the tap on the first card waits for it.
     private const string Script = """
         at 30 scene ColoringBookMainMenu
         at 70 click 390 845
         at 150 screenshot chooser.png
         at 160 click 132 310
-        at 210 key Escape
-        at 230 screenshot exit.png
-        at 240 click 230 705
-        at 280 click 390 1105
-        at 330 screenshot gallery.png
-        at 340 down 132 310
-        at 420 up
-        at 440 screenshot menu.png
-        at 450 click 360 816
-        at 500 screenshot viewer.png
-        at 510 key Escape
-        at 540 screenshot back.png
-        at 541 quit
+        at 3000 quit
+        after scene ColoringBookColoring
+        at 48 key Escape
+        at 68 screenshot exit.png
+        at 78 click 230 705
+        at 118 click 390 1105
+        at 168 screenshot gallery.png
+        at 178 down 132 310
+        at 258 up
+        at 278 screenshot menu.png
+        at 288 click 360 816
+        at 338 screenshot viewer.png
+        at 348 key Escape
+        at 378 screenshot back.png
+        at 379 quit
         """;
 
     private static readonly Color32 Blue = new(30, 90, 220), Red = new(220, 40, 40);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace PetHouse.Tests.Window;
 
@@ -6,7 +7,10 @@ namespace PetHouse.Tests.Window;
 public sealed class GameRun : IDisposable
 {
     public int ExitCode { get; init; }
+    /// <summary>The game stopped moving on (no new frame for the run's limit) and was killed.</summary>
     public bool TimedOut { get; init; }
+    /// <summary>Why it was killed, when it was.</summary>
+    public string Stall { get; init; } = "";
     public string Stdout { get; init; } = "";
     public string Stderr { get; init; } = "";
     /// <summary>The fresh data folder the run was given.</summary>
@@ -26,7 +30,7 @@ public sealed class GameRun : IDisposable
 
     /// <summary>Exit code and output, for assertion messages.</summary>
     public string Describe() =>
-        $"exit {ExitCode}{(TimedOut ? " (timed out)" : "")}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
+        $"exit {ExitCode}{(TimedOut ? $" (killed: {Stall})" : "")}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
 
     public void Dispose()
     {
@@ -47,6 +51,8 @@ public static class GameProcess
     /// Runs the game with "--data-dir FRESH --autopilot SCRIPT" (no script when empty) plus <paramref name="extraArgs"/>.
     /// It opens straight into the living room unless <paramref name="environment"/> sets PETHOUSE_SPLASH otherwise.
     /// </summary>
+    /// <param name="timeout">How long the game may go without drawing a new frame (or, at first, without
+    /// drawing any) before it counts as stuck and is killed; a slow machine only makes the run longer.</param>
     public static GameRun Run(string[] extraArgs, string autopilotScript, TimeSpan timeout, Action<string>? prepareData = null,
         IReadOnlyDictionary<string, string>? environment = null) =>
         RunAssembly(GameAssembly, extraArgs, autopilotScript, timeout, prepareData: prepareData, environment: environment);
@@ -108,6 +114,7 @@ public static class GameProcess
         info.Environment["PETHOUSE_SPLASH"] = "skip";
         // Scripted frames are fixed 60 Hz steps, so a script need not wait for the clock between them.
         info.Environment["PETHOUSE_PACE"] = "fast";
+        info.Environment[GameProgress.Variable] = "1";
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment.Remove("PETHOUSE_DATA_DIR");
         info.Environment.Remove("PETHOUSE_MICROPHONE_FILE");
@@ -115,11 +122,17 @@ public static class GameProcess
         foreach (var (k, v) in WindowTestSound.Active?.ClientEnvironment ?? new Dictionary<string, string>()) info.Environment[k] = v;
         foreach (var (k, v) in environment ?? new Dictionary<string, string>()) info.Environment[k] = v;
 
-        using var p = Process.Start(info)!;
+        var progress = new GameProgress();
+        var stdout = new StringBuilder();
+        var stderr = new StringBuilder();
+        using var p = new Process { StartInfo = info };
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) stdout.AppendLine(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null && !progress.Take(e.Data)) lock (stderr) stderr.AppendLine(e.Data); };
+        p.Start();
         p.StandardInput.Close();
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        bool timedOut = !p.WaitForExit(timeout);
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        bool timedOut = !progress.WaitForExit(p, timeout);
         if (timedOut)
         {
             try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
@@ -131,14 +144,18 @@ public static class GameProcess
         {
             ExitCode = timedOut ? -1 : p.ExitCode,
             TimedOut = timedOut,
-            Stdout = Finish(stdout),
-            Stderr = Finish(stderr),
+            Stall = timedOut ? progress.Describe(timeout) : "",
+            Stdout = Text(stdout),
+            Stderr = Text(stderr),
             DataDir = data,
             WorkDir = work,
         };
     }
 
-    private static string Finish(Task<string> reader) => reader.Wait(TimeSpan.FromSeconds(5)) ? reader.Result : "";
+    private static string Text(StringBuilder output)
+    {
+        lock (output) return output.ToString();
+    }
 
     /// <summary>The dotnet host that runs these tests, else the one on PATH.</summary>
     internal static string DotnetHost()

@@ -12,29 +12,37 @@ internal static class LaunchReel
 
     internal static readonly Dictionary<string, string> RealStart = new() { ["PETHOUSE_SPLASH"] = "" };
 
-    // Each picture costs the game a long frame (game time stops at a third of a second a frame),
-    // so the scripts run for more frames than the scenes would need at a steady rate.
-    internal static string Script(int lastFrame)
+    /// <summary>Pictures taken in the room the start ends in, after it came.</summary>
+    internal const int RoomPictures = 3;
+    /// <summary>Far past any start seen: the room never came.</summary>
+    internal const int GiveUpFrame = 6000;
+
+    // Each picture costs the game a long frame (game time stops at a third of a second a frame), and
+    // the splash waits for the house's pictures however long the machine takes, so the script goes
+    // on until the room the start ends in has been on screen for a few pictures.
+    internal static string Script(string roomScene)
     {
         var b = new StringBuilder();
         var next = SplashScene.NextButtonCentre;
         var close = HouseAdScreen.CloseButtonCentre;
-        for (int f = 20; f < lastFrame; f += Every)
+        for (int f = 20; f < GiveUpFrame; f += Every)
         {
             b.AppendLine($"at {f} screenshot shot{f:D4}.png");
             b.AppendLine($"at {f + 10} click {next.X} {next.Y}");
             b.AppendLine($"at {f + 25} click {close.X} {close.Y}");
         }
-        b.AppendLine($"at {lastFrame} quit");
+        b.AppendLine($"at {GiveUpFrame} quit");
+        b.AppendLine($"after scene {roomScene}");
+        b.AppendLine($"at {RoomPictures * Every} quit");
         return b.ToString();
     }
 
     /// <summary>Every picture's scene, with repeats and unrecognised pictures dropped.</summary>
-    internal static (List<string> seen, string notes) Scenes(GameRun run, int lastFrame)
+    internal static (List<string> seen, string notes) Scenes(GameRun run)
     {
         var seen = new List<string>();
         var notes = new StringBuilder();
-        for (int f = 20; f < lastFrame; f += Every)
+        for (int f = 20; File.Exists(run.PathOf($"shot{f:D4}.png")); f += Every)
         {
             var shot = run.Screenshot($"shot{f:D4}.png");
             var (scene, score) = Recognise(shot);
@@ -131,14 +139,15 @@ public class LaunchWindowTests
     public void A_played_game_goes_from_the_splash_straight_to_its_room(int sleeping, string room)
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
-        using var run = GameProcess.Run(new[] { "--seed", "4" }, LaunchReel.Script(600), LaunchReel.Timeout,
+        var roomScene = sleeping == 1 ? Constants.BEDROOM : Constants.LIVINGROOM;
+        using var run = GameProcess.Run(new[] { "--seed", "4" }, LaunchReel.Script(roomScene), LaunchReel.Timeout,
             data => GameProcess.Seed(data, s =>
             {
                 s.SetInt(Constants.COINS, 40);
                 s.SetInt(Constants.IS_SLEEPING, sleeping);
             }), LaunchReel.RealStart);
         Assert.True(run.ExitCode == 0, run.Describe());
-        var seen = LaunchReel.Scenes(run, 600);
+        var seen = LaunchReel.Scenes(run);
         LaunchReel.AssertInOrder(seen, "splash", "advert", room);
         Assert.DoesNotContain("cradle", seen.seen);
         using var store = PrefsStore.Open(run.DataDir);
@@ -158,9 +167,10 @@ public class NewGameWindowTests
     public void A_brand_new_game_goes_from_the_splash_through_the_cradle_to_the_living_room_with_100_coins()
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
-        using var run = GameProcess.Run(new[] { "--seed", "4" }, LaunchReel.Script(1100), LaunchReel.Timeout, environment: LaunchReel.RealStart);
+        // A new game's living room is the one its walkthrough starts in.
+        using var run = GameProcess.Run(new[] { "--seed", "4" }, LaunchReel.Script(Constants.TUTORIAL), LaunchReel.Timeout, environment: LaunchReel.RealStart);
         Assert.True(run.ExitCode == 0, run.Describe());
-        var seen = LaunchReel.Scenes(run, 1100);
+        var seen = LaunchReel.Scenes(run);
         LaunchReel.AssertInOrder(seen, "splash", "advert", "cradle", "living room");
         using var store = PrefsStore.Open(run.DataDir);
         Assert.Equal(100, store.GetInt(Constants.COINS, -1));

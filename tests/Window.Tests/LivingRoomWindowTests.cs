@@ -13,6 +13,8 @@ public class LivingRoomWindowTests
 
     public LivingRoomWindowTests(WindowTestDisplay display) => this.display = display;
 
+    // The gift video and the wheel come when the game's advert network and its reward answer, which
+    // takes the machine its own time: those steps wait until they are on screen.
     private static readonly string Script = $"""
         at 60 screenshot room.png
         at 70 click 654 170
@@ -21,12 +23,20 @@ public class LivingRoomWindowTests
         at 175 screenshot shock2.png
         at 190 screenshot shock3.png
         at 700 click 180 690
-        at 1100 click {HouseAdScreen.CloseButtonCentre.X} {HouseAdScreen.CloseButtonCentre.Y}
-        at 1140 screenshot wheel.png
-        at 1150 click 360 970
-        at 1850 screenshot prize.png
-        at 1851 quit
+        at {GiveUpFrame} quit
+        after shown Advert
+        at {VideoFrames} click {HouseAdScreen.CloseButtonCentre.X} {HouseAdScreen.CloseButtonCentre.Y}
+        after shown SpinButton
+        at 30 screenshot wheel.png
+        at 40 click 360 970
+        at 740 screenshot prize.png
+        at 741 quit
         """;
+
+    /// <summary>The rewarded video's countdown and a little more.</summary>
+    private const int VideoFrames = (int)(HouseAdScreen.RewardSeconds * 60) + 40;
+    /// <summary>Long after the whole script would have played: the video or the wheel never came.</summary>
+    private const int GiveUpFrame = 6000;
 
     private static readonly Rect Pet = new(200, 620, 320, 400);
     private static bool Electric(Color32 c) => c.b > 200 && c.g > 170 && c.r < c.b - 20;

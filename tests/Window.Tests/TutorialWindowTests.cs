@@ -14,7 +14,12 @@ namespace PetHouse.Tests.Window;
 public class TutorialWindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(240);
-    private const int Cycle = 75, LastFrame = 5600;
+    private const int Cycle = 75;
+    /// <summary>
+    /// Far more frames than the walkthroughs take, however long the splash's warm-up keeps the game
+    /// there: the script quits soon after free play begins, and at this frame only when it never does.
+    /// </summary>
+    private const int GiveUpFrame = 20000;
 
     private readonly WindowTestDisplay display;
 
@@ -40,10 +45,13 @@ public class TutorialWindowTests
     private static string Script()
     {
         var b = new StringBuilder();
-        for (int f = 20; f + Cycle < LastFrame; f += Cycle)
+        for (int f = 20; f + Cycle < GiveUpFrame; f += Cycle)
             for (int i = 0; i < Presses.Length; i++)
                 b.AppendLine($"at {f + i * 6} click {Presses[i].x} {Presses[i].y}");
-        b.AppendLine($"at {LastFrame} quit");
+        b.AppendLine($"at {GiveUpFrame} quit");
+        b.AppendLine($"after scene {Constants.BATHROOM_TUTORIAL}");
+        b.AppendLine($"after scene {Constants.LIVINGROOM}");
+        b.AppendLine("at 30 quit");
         return b.ToString();
     }
 

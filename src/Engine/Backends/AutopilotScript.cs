@@ -13,6 +13,10 @@ namespace PetHouse.Engine;
 /// at 60 key Escape
 /// at 90 screenshot out/home.png
 /// at 100 quit
+/// after scene BathRoomTutorial   # the lines below wait for that scene to be on screen
+/// at 30 click 490 552            # 30 frames after it was first drawn
+/// after shown SpinButton         # then for an active object of that name
+/// at 10 screenshot wheel.png
 /// </code>
 /// Positions are canvas pixels of the scene on screen at that frame (720 x 1280, or 1280 x 720 in
 /// a landscape scene; top-left origin). Verbs it does not know are kept for the game.
@@ -39,6 +43,7 @@ public static partial class AutopilotScript
     {
         ArgumentNullException.ThrowIfNull(text);
         var commands = new List<AutopilotCommand>();
+        AutopilotAnchor? after = null;
         var lines = text.Split('\n');
         for (int n = 0; n < lines.Length; n++)
         {
@@ -47,13 +52,31 @@ public static partial class AutopilotScript
             if (hash >= 0) line = line[..hash];
             line = line.Trim();
             if (line.Length == 0) continue;
-            try { commands.Add(ParseLine(line, n + 1)); }
+            try
+            {
+                if (line.StartsWith("after", StringComparison.Ordinal)) after = ParseAnchor(line, n + 1, after);
+                else commands.Add(ParseLine(line, n + 1, after));
+            }
             catch (FormatException e) { throw new AutopilotScriptException($"{source} line {n + 1}: {e.Message} in \"{line}\""); }
         }
         return commands;
     }
 
-    private static AutopilotCommand ParseLine(string line, int number)
+    private static AutopilotAnchor ParseAnchor(string line, int number, AutopilotAnchor? previous)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words[0] != "after" || words.Length != 3 || words[1] is not (AutopilotAnchor.Scene or AutopilotAnchor.Shown))
+            throw new FormatException($"an 'after' line is 'after {AutopilotAnchor.Scene} NAME' or 'after {AutopilotAnchor.Shown} NAME'");
+        return new AutopilotAnchor(words[1], words[2], previous, number);
+    }
+
+    private static AutopilotCommand ParseLine(string line, int number, AutopilotAnchor? after)
+    {
+        var command = ParseCommand(line, number);
+        return after == null ? command : command.At(command.frame, after);
+    }
+
+    private static AutopilotCommand ParseCommand(string line, int number)
     {
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (words[0] != "at") throw new FormatException("a command starts with 'at FRAME'");

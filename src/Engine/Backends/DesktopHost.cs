@@ -85,7 +85,7 @@ public static class DesktopHost
             StartupTrace.Mark("booted");
             // A scripted session steps whole 60 Hz frames, so "frame 90" is the same moment of game
             // time on a fast machine and on slow software rendering.
-            bool scripted = pilot.Commands.Count > 0;
+            bool scripted = pilot.HasScript;
             // Whole 60 Hz frames need no clock: PETHOUSE_PACE=fast lets a script run as fast as the machine draws.
             if (scripted && Environment.GetEnvironmentVariable("PETHOUSE_PACE") == "fast") backend.DrawUnpaced();
             while (!closeSignals.Received)
@@ -124,7 +124,7 @@ public static class DesktopHost
         return exitCode;
     }
 
-    /// <summary>The script file if any, plus the "--screenshot" and "--frames" shortcuts.</summary>
+    /// <summary>The script file if any, plus the "--screenshot" and "--frames" shortcuts; it reports its frames when asked to.</summary>
     internal static Autopilot BuildAutopilot(LaunchOptions options)
     {
         var pilot = options.AutopilotPath != null ? AutopilotScript.Load(options.AutopilotPath) : Autopilot.Empty;
@@ -134,6 +134,8 @@ public static class DesktopHost
             pilot.AddQuit(LaunchOptions.ScreenshotFrame);
         }
         if (options.Frames is int frames) pilot.AddQuit(frames);
+        // PETHOUSE_AUTOPILOT_PROGRESS=1: the frames it has reached, for a test that waits on it.
+        if (Environment.GetEnvironmentVariable("PETHOUSE_AUTOPILOT_PROGRESS") == "1") pilot.ProgressTo = Console.Error;
         return pilot;
     }
 }

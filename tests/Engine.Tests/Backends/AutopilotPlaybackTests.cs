@@ -55,6 +55,8 @@ public class AutopilotPlaybackTests : IDisposable
         EngineLoop.ResetAll();
         EngineLoop.Use(backend);
         log = new GameObject("log").AddComponent<PointerLog>();
+        // The log outlives the scenes the "after" tests load.
+        EngineObject.DontDestroyOnLoad(log.gameObject);
     }
 
     public void Dispose() => EngineLoop.ResetAll();
@@ -168,5 +170,82 @@ public class AutopilotPlaybackTests : IDisposable
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>Does what a game would in its Update of each frame.</summary>
+    private sealed class Stagehand : Behaviour
+    {
+        public Action<int> act = _ => { };
+        protected internal override void Update() => act(Time.frameCount);
+    }
+
+    // A ladder stands from the start; it is taken down in frame 3, as the attic is asked for, which
+    // comes in frame 4; the ladder is put up again in frame 6.
+    [Theory]
+    [InlineData("after scene Attic\nat 2 click 10 10", new[] { "6 0 Began 10,10", "7 0 Ended 10,10" })]
+    [InlineData("after shown Ladder\nat 1 click 10 10", new[] { "1 0 Began 10,10", "2 0 Ended 10,10" })]
+    // Each "after" line waits from the one above it: the ladder seen before the attic does not count.
+    [InlineData("after scene Attic\nafter shown Ladder\nat 1 click 10 10", new[] { "7 0 Began 10,10", "8 0 Ended 10,10" })]
+    // Lines above the first "after" keep counting from the start.
+    [InlineData("at 2 click 20 20\nafter scene Attic\nat 1 click 10 10", new[] { "2 0 Began 20,20", "3 0 Ended 20,20", "5 0 Began 10,10", "6 0 Ended 10,10" })]
+    public void Lines_under_an_after_line_count_from_the_frame_that_first_drew_what_it_names(string script, string[] expected)
+    {
+        SceneManager.Register("Attic", _ => { });
+        var ladder = new GameObject("Ladder");
+        EngineObject.DontDestroyOnLoad(ladder);
+        var stagehand = new GameObject("stagehand").AddComponent<Stagehand>();
+        EngineObject.DontDestroyOnLoad(stagehand.gameObject);
+        stagehand.act = frame =>
+        {
+            if (frame == 3)
+            {
+                ladder.SetActive(false);
+                SceneManager.LoadScene("Attic");
+            }
+            if (frame == 6) ladder.SetActive(true);
+        };
+        Fly(script, 10);
+
+        Assert.Equal(expected, log.lines);
+    }
+
+    [Fact]
+    public void Lines_under_an_after_line_wait_for_ever_when_it_never_comes_and_the_script_keeps_the_pointer()
+    {
+        backend.inner.Press(0, new Vector2(5, 5));
+        Fly("at 1 click 20 20\nafter scene Attic\nat 1 click 10 10", 6);
+
+        // The real mouse stays out while the script still has a click to make.
+        Assert.Equal(new[] { "1 0 Began 20,20", "2 0 Ended 20,20" }, log.lines);
+    }
+
+    [Fact]
+    public void A_screenshot_and_quit_under_an_after_line_wait_for_it()
+    {
+        SceneManager.Register("Attic", _ => { });
+        var quitAt = new List<int>();
+        backend.pilot = new Autopilot(AutopilotScript.Parse("at 100 quit\nafter scene Attic\nat 2 quit"));
+        for (int i = 0; i < 8 && quitAt.Count == 0; i++)
+        {
+            EngineLoop.Step();
+            backend.pilot.AfterFrame(Time.frameCount, backend);
+            if (backend.pilot.QuitRequested) quitAt.Add(Time.frameCount);
+            if (Time.frameCount == 2) SceneManager.LoadScene("Attic");
+        }
+
+        Assert.Equal(new[] { 5 }, quitAt);
+        Assert.True(backend.pilot.HasScript);
+    }
+
+    [Fact]
+    public void Progress_is_written_from_the_first_frame_only_when_asked_for()
+    {
+        var asked = new StringWriter();
+        backend.pilot = new Autopilot(AutopilotScript.Parse("at 9 quit")) { ProgressTo = asked };
+        EngineLoop.Step();
+        backend.pilot.AfterFrame(Time.frameCount, backend);
+
+        Assert.Equal(Autopilot.ProgressPrefix + "1", asked.ToString().Trim());
+        Assert.Null(new Autopilot(AutopilotScript.Parse("at 9 quit")).ProgressTo);
     }
 }

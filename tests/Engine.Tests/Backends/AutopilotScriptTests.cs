@@ -78,12 +78,38 @@ public class AutopilotScriptTests
     [InlineData("at 10 wheel 5 5 lots", 1, "not a number of wheel notches")]
     [InlineData("at 10 rightclick 5", 1, "rightclick needs X Y")]
     [InlineData("at 10 screenshot", 1, "needs a file path")]
+    [InlineData("after LivingRoom", 1, "'after scene NAME' or 'after shown NAME'")]
+    [InlineData("after scene", 1, "'after scene NAME'")]
+    [InlineData("after seen Wheel", 1, "'after shown NAME'")]
+    [InlineData("after scene Bath Room", 1, "'after scene NAME'")]
+    [InlineData("afterwards scene Bath", 1, "'after scene NAME'")]
     public void A_bad_line_is_named_with_its_number_and_what_is_wrong(string script, int line, string reason)
     {
         var e = Assert.Throws<AutopilotScriptException>(() => AutopilotScript.Parse(script, "walk.txt"));
 
         Assert.Contains($"walk.txt line {line}:", e.Message);
         Assert.Contains(reason, e.Message);
+    }
+
+    [Fact]
+    public void Lines_under_after_lines_hang_on_the_nearest_above_which_hangs_on_the_one_above_it()
+    {
+        var commands = AutopilotScript.Parse("""
+            at 5 click 1 2
+            after scene BathRoom   # wait for it
+            at 3 key Escape
+            after shown SpinButton
+            at 4 quit
+            """);
+
+        Assert.Null(commands[0].after);
+        var bath = commands[1].after!;
+        Assert.Equal((AutopilotAnchor.Scene, "BathRoom", 2, 3), (bath.kind, bath.name, bath.line, commands[1].frame));
+        Assert.Null(bath.previous);
+        var spin = commands[2].after!;
+        Assert.Equal((AutopilotAnchor.Shown, "SpinButton", 4), (spin.kind, spin.name, commands[2].frame));
+        Assert.Same(bath, spin.previous);
+        Assert.Equal("line 5: after shown SpinButton, at 4 quit", commands[2].ToString());
     }
 
     [Fact]
