@@ -4,8 +4,9 @@ namespace PetHouse.Engine;
 
 /// <summary>
 /// How a picture's pixels are packed in the data folder: LZ4 at its fastest level. Drawn art is
-/// mostly flat colour and empty space, so it shrinks many times over, and LZ4 unpacks it at memory
-/// speed, so a scene's pictures load as fast as their raw pixels did.
+/// mostly flat colour and empty space, so it shrinks many times over (zstd would shrink it further
+/// but unpacks at half the speed), and unpacking a room's pictures costs only a few milliseconds
+/// more than reading their raw pixels did.
 /// </summary>
 internal static class PixelPacking
 {
