@@ -40,7 +40,7 @@ while (!Raylib.WindowShouldClose())
 Raylib.CloseWindow();
 
 // A picture file: "PHART003", width, height (little-endian ints), a checksum, the packed length,
-// then the pixels packed with LZ4, which the game unpacks the same way.
+// then the pixels packed with LZ4 in blocks of 256 KiB, each behind its packed length.
 static unsafe List<Texture2D> Upload(string[] files)
 {
     var uploaded = new List<Texture2D>();
@@ -57,7 +57,12 @@ static unsafe List<Texture2D> Upload(string[] files)
         if (packed.Length < length) packed = new byte[length];
         if (buffer.Length < w * h * 4) buffer = new byte[w * h * 4];
         stream.ReadExactly(packed.AsSpan(0, length));
-        LZ4Codec.Decode(packed.AsSpan(0, length), buffer.AsSpan(0, w * h * 4));
+        for (int at = 0, to = 0; at < length; )
+        {
+            int block = BinaryPrimitives.ReadInt32LittleEndian(packed.AsSpan(at));
+            to += LZ4Codec.Decode(packed.AsSpan(at + 4, block), buffer.AsSpan(to, Math.Min(256 * 1024, w * h * 4 - to)));
+            at += 4 + block;
+        }
         uint id;
         fixed (byte* p = buffer) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
         uploaded.Add(new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });

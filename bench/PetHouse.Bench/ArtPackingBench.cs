@@ -5,7 +5,6 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using K4os.Compression.LZ4;
 using PetHouse.Art;
 using PetHouse.Art.Sounds;
 using PetHouse.Engine;
@@ -29,7 +28,13 @@ internal static class DrawnArtFolder
     private static (ArtDiskCache, string[]) Make()
     {
         var folder = Directory.CreateTempSubdirectory("pethouse-art-bench-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            // Pictures the living room still writes land first.
+            TextureCache.Flush(TimeSpan.FromSeconds(10));
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        };
         var run = new HeadlessRunner();
         Prefs.UseMemory();
         SoundCatalogue.UseShared(new SoundCatalogue(null));
@@ -101,8 +106,10 @@ public class ArtPackingBench
         {
             case "raw pixels": return raw.ToArray();
             case "LZ4 fastest":
-                var into = new byte[LZ4Codec.MaximumOutputSize(raw.Length)];
-                return into[..LZ4Codec.Encode(raw, into, LZ4Level.L00_FAST)];
+                // The game's own packing, in blocks.
+                var into = new MemoryStream();
+                PixelPacking.PackTo(raw, into, new XxHash3());
+                return into.ToArray();
             default:
                 using (var compressor = new Compressor(Packing == "zstd 1" ? 1 : 3)) return compressor.Wrap(raw).ToArray();
         }
@@ -126,7 +133,7 @@ public class ArtPackingBench
             int unpacked = Packing switch
             {
                 "raw pixels" => rawLength,
-                "LZ4 fastest" => LZ4Codec.Decode(packed, into),
+                "LZ4 fastest" => PixelPacking.Unpack(packed, into) ? rawLength : -1,
                 _ => zstd.Unwrap(packed, into),
             };
             if (unpacked != rawLength) throw new InvalidDataException(path);

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.IO.Hashing;
@@ -142,24 +141,24 @@ public sealed class ArtDiskCache
         if (Volatile.Read(ref diskFull)) return false;
         var path = PathOf(name);
         var temp = TempPathOf(name);
-        byte[]? buffer = null;
         try
         {
             Directory.CreateDirectory(Folder);
             var raw = MemoryMarshal.AsBytes(image.pixels.AsSpan(0, image.width * image.height));
-            // Pooled: pictures are written on worker threads, mostly at a first launch.
-            buffer = ArrayPool<byte>.Shared.Rent(PixelPacking.MaxPackedLength(raw.Length));
-            var packed = buffer.AsSpan(0, PixelPacking.Pack(raw, buffer));
             Span<byte> header = stackalloc byte[HeaderSize];
-            Magic.CopyTo(header);
-            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.height);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[16..], Checksum(packed));
-            BinaryPrimitives.WriteInt32LittleEndian(header[24..], packed.Length);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
+                // The header goes in once the packed pixels behind it are written and summed.
                 file.Write(header);
-                file.Write(packed);
+                var sum = new XxHash3();
+                int packed = PixelPacking.PackTo(raw, file, sum);
+                Magic.CopyTo(header);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.height);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[16..], sum.GetCurrentHashAsUInt64());
+                BinaryPrimitives.WriteInt32LittleEndian(header[24..], packed);
+                file.Position = 0;
+                file.Write(header);
             }
             File.Move(temp, path, overwrite: true);
             return true;
@@ -175,10 +174,6 @@ public sealed class ArtDiskCache
             }
             Log.Warn($"could not keep drawn pictures in {Folder}: {e.Message}");
             return false;
-        }
-        finally
-        {
-            if (buffer != null) ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

@@ -44,11 +44,12 @@ public sealed class ArtDiskCacheTests : IDisposable
     public void A_picture_is_kept_packed_in_far_fewer_bytes_than_its_pixels()
     {
         var cache = new ArtDiskCache(folder, "v1");
-        var picture = new ImageData(256, 128, new Color32(250, 200, 90, 255));
-        for (int x = 0; x < 256; x++) picture.SetPixel(x, x / 2, new Color32((byte)x, 0, 0, 255));
+        // Packed a block at a time: this one takes two and a bit.
+        var picture = new ImageData(512, 300, new Color32(250, 200, 90, 255));
+        for (int x = 0; x < 512; x++) picture.SetPixel(x, x / 2, new Color32((byte)x, 0, 0, 255));
         cache.Save("room/wall", picture);
 
-        Assert.True(new FileInfo(OnlyFile(cache)).Length < 256 * 128 * 4 / 20);
+        Assert.True(new FileInfo(OnlyFile(cache)).Length < 512 * 300 * 4 / 20);
         Assert.Equal(picture.pixels, new ArtDiskCache(folder, "v1").TryLoad("room/wall")!.pixels);
     }
 
@@ -136,19 +137,19 @@ public sealed class ArtDiskCacheTests : IDisposable
         var cache = new ArtDiskCache(folder, "v1");
         // Noise hardly packs, so its packed bytes are about as many as its pixels.
         var random = new Random(5);
-        var noise = new ImageData(256, 256);
+        var noise = new ImageData(300, 256);
         for (int y = 0; y < 256; y++)
-            for (int x = 0; x < 256; x++) noise.SetPixel(x, y, new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255));
+            for (int x = 0; x < 300; x++) noise.SetPixel(x, y, new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255));
         cache.Save("noise", noise);
-        var into = new Color32[256 * 256];
-        Assert.True(cache.TryLoadInto("noise", 256, 256, into));
+        var into = new Color32[300 * 256];
+        Assert.True(cache.TryLoadInto("noise", 300, 256, into));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.True(cache.TryLoadInto("noise", 256, 256, into));
+        Assert.True(cache.TryLoadInto("noise", 300, 256, into));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(noise.pixels, into);
-        Assert.True(allocated < 16 * 1024, $"{allocated} B allocated for a picture of {256 * 256 * 4} B");
+        Assert.True(allocated < 16 * 1024, $"{allocated} B allocated for a picture of {300 * 256 * 4} B");
     }
 
     [Fact]
