@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using K4os.Compression.LZ4;
 using Raylib_cs;
 
 // The yardstick for the game's start-up: a bare raylib window that says when its first frame is
@@ -38,21 +39,30 @@ while (!Raylib.WindowShouldClose())
 }
 Raylib.CloseWindow();
 
-// A picture file: "PHART002", width, height (little-endian ints), a checksum, then the RGBA pixels.
+// A picture file: "PHART003", width, height (little-endian ints), a checksum, the packed length,
+// then the pixels packed with LZ4 in blocks of 256 KiB, each behind its packed length.
 static unsafe List<Texture2D> Upload(string[] files)
 {
     var uploaded = new List<Texture2D>();
-    byte[] buffer = Array.Empty<byte>();
+    byte[] packed = Array.Empty<byte>(), buffer = Array.Empty<byte>();
     foreach (var file in files)
     {
         if (file.Length == 0 || !File.Exists(file)) continue;
         using var stream = File.OpenRead(file);
-        Span<byte> header = stackalloc byte[24];
+        Span<byte> header = stackalloc byte[28];
         stream.ReadExactly(header);
         int w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]), h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
-        // One buffer for every picture, as lean as a bare program gets.
+        int length = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
+        // One buffer of each for every picture, as lean as a bare program gets.
+        if (packed.Length < length) packed = new byte[length];
         if (buffer.Length < w * h * 4) buffer = new byte[w * h * 4];
-        stream.ReadExactly(buffer.AsSpan(0, w * h * 4));
+        stream.ReadExactly(packed.AsSpan(0, length));
+        for (int at = 0, to = 0; at < length; )
+        {
+            int block = BinaryPrimitives.ReadInt32LittleEndian(packed.AsSpan(at));
+            to += LZ4Codec.Decode(packed.AsSpan(at + 4, block), buffer.AsSpan(to, Math.Min(256 * 1024, w * h * 4 - to)));
+            at += 4 + block;
+        }
         uint id;
         fixed (byte* p = buffer) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
         uploaded.Add(new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });

@@ -9,7 +9,8 @@ namespace PetHouse.Engine;
 /// Drawn pictures kept in the data folder so later launches load them instead of drawing them
 /// again. The folder is named after the version of the drawing code, so a changed recipe is drawn
 /// anew rather than loaded stale; folders of other versions are removed. Each picture is one file
-/// of raw pixels behind a small header and a checksum: a file that fails any check is drawn anew.
+/// of packed pixels (<see cref="PixelPacking"/>) behind a small header and a checksum of what is
+/// packed: a file that fails any check, or is of an older form, is drawn anew.
 /// Also kept: which pictures each scene asked for, so the next launch can load a scene's pictures
 /// side by side before the scene is built.
 /// </summary>
@@ -18,8 +19,13 @@ public sealed class ArtDiskCache
     public const string FolderPrefix = "art-";
     private const string IndexFile = "scenes.txt";
     private const int MaxSide = 8192;
-    private static ReadOnlySpan<byte> Magic => "PHART002"u8;
-    private const int HeaderSize = 8 + 4 + 4 + 8;
+    // The form of the files: the raw pixels of earlier builds were "PHART002".
+    private static ReadOnlySpan<byte> Magic => "PHART003"u8;
+    // The magic, the width, the height, the checksum of the packed pixels, their length.
+    private const int HeaderSize = 8 + 4 + 4 + 8 + 4;
+
+    // The packed pixels of the picture being read: each thread reuses its own, so loading makes no garbage once it has grown.
+    [ThreadStatic] private static byte[]? packedBuffer;
 
     private readonly object indexGate = new();
     private readonly Dictionary<string, SortedSet<string>> usedByScene = new(StringComparer.Ordinal);
@@ -47,7 +53,7 @@ public sealed class ArtDiskCache
         try
         {
             using var file = Open(name);
-            return ReadHeader(file, out width, out height, out _);
+            return ReadHeader(file, out width, out height, out _, out _);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -56,15 +62,18 @@ public sealed class ArtDiskCache
     }
 
     /// <summary>Loads a picture; null when it is missing or fails a check.</summary>
-    public ImageData? TryLoad(string name)
+    public ImageData? TryLoad(string name) => LoadFile(PathOf(name));
+
+    /// <summary>Loads a picture from its file; null when it is missing or fails a check.</summary>
+    internal static ImageData? LoadFile(string path)
     {
         try
         {
-            using var file = Open(name);
+            using var file = OpenFile(path);
             // Sizes are checked before anything is allocated for them.
-            if (!ReadHeader(file, out int w, out int h, out ulong expected)) return null;
+            if (!ReadHeader(file, out int w, out int h, out ulong expected, out int packed)) return null;
             var pixels = new Color32[w * h];
-            return ReadPixels(file, pixels, expected) ? new ImageData(w, h, pixels) : null;
+            return ReadPixels(file, packed, expected, pixels) ? new ImageData(w, h, pixels) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
         {
@@ -82,8 +91,8 @@ public sealed class ArtDiskCache
         try
         {
             using var file = Open(name);
-            if (!ReadHeader(file, out int w, out int h, out ulong expected) || w != width || h != height || into.Length < w * h) return false;
-            return ReadPixels(file, into[..(w * h)], expected);
+            if (!ReadHeader(file, out int w, out int h, out ulong expected, out int packed) || w != width || h != height || into.Length < w * h) return false;
+            return ReadPixels(file, packed, expected, into[..(w * h)]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
         {
@@ -91,26 +100,34 @@ public sealed class ArtDiskCache
         }
     }
 
-    private FileStream Open(string name) =>
-        new(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+    private FileStream Open(string name) => OpenFile(PathOf(name));
 
-    private static bool ReadHeader(FileStream file, out int w, out int h, out ulong checksum)
+    private static FileStream OpenFile(string path) =>
+        new(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+
+    private static bool ReadHeader(FileStream file, out int w, out int h, out ulong checksum, out int packed)
     {
-        w = h = 0;
+        w = h = packed = 0;
         checksum = 0;
         Span<byte> header = stackalloc byte[HeaderSize];
         if (file.Read(header) != HeaderSize || !header[..8].SequenceEqual(Magic)) return false;
         w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
         h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
         checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
-        return w > 0 && h > 0 && w <= MaxSide && h <= MaxSide && file.Length == HeaderSize + (long)w * h * 4;
+        packed = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
+        return w > 0 && h > 0 && w <= MaxSide && h <= MaxSide
+            && packed > 0 && packed <= PixelPacking.MaxPackedLength(w * h * 4) && file.Length == HeaderSize + (long)packed;
     }
 
-    private static bool ReadPixels(FileStream file, Span<Color32> pixels, ulong expected)
+    /// <summary>Reads the packed pixels, checks them against their checksum, and only then unpacks them into <paramref name="pixels"/>.</summary>
+    private static bool ReadPixels(FileStream file, int packedLength, ulong expected, Span<Color32> pixels)
     {
-        var bytes = MemoryMarshal.AsBytes(pixels);
-        file.ReadExactly(bytes);
-        return Checksum(bytes) == expected;
+        var buffer = packedBuffer;
+        if (buffer == null || buffer.Length < packedLength)
+            packedBuffer = buffer = new byte[(packedLength + 0xFFFF) & ~0xFFFF];
+        var packed = buffer.AsSpan(0, packedLength);
+        file.ReadExactly(packed);
+        return Checksum(packed) == expected && PixelPacking.Unpack(packed, MemoryMarshal.AsBytes(pixels));
     }
 
     /// <summary>
@@ -127,16 +144,21 @@ public sealed class ArtDiskCache
         try
         {
             Directory.CreateDirectory(Folder);
-            var bytes = MemoryMarshal.AsBytes(image.pixels.AsSpan());
+            var raw = MemoryMarshal.AsBytes(image.pixels.AsSpan(0, image.width * image.height));
             Span<byte> header = stackalloc byte[HeaderSize];
-            Magic.CopyTo(header);
-            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.height);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[16..], Checksum(bytes));
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
+                // The header goes in once the packed pixels behind it are written and summed.
                 file.Write(header);
-                file.Write(bytes);
+                var sum = new XxHash3();
+                int packed = PixelPacking.PackTo(raw, file, sum);
+                Magic.CopyTo(header);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.height);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[16..], sum.GetCurrentHashAsUInt64());
+                BinaryPrimitives.WriteInt32LittleEndian(header[24..], packed);
+                file.Position = 0;
+                file.Write(header);
             }
             File.Move(temp, path, overwrite: true);
             return true;

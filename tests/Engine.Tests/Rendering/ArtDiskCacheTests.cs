@@ -22,6 +22,9 @@ public sealed class ArtDiskCacheTests : IDisposable
 
     private static string OnlyFile(ArtDiskCache cache) => Directory.GetFiles(cache.Folder, "*.px").Single();
 
+    // The magic, the size, the checksum and the packed length.
+    private const int HeaderSize = 28;
+
     [Fact]
     public void A_picture_comes_back_as_it_was_saved()
     {
@@ -37,7 +40,24 @@ public sealed class ArtDiskCacheTests : IDisposable
         Assert.Null(cache.TryLoad("hud/never-saved"));
     }
 
-    public static TheoryData<string> Damage => new() { "flipped pixel", "top bits of two words", "truncated", "giant size", "wrong magic", "empty" };
+    [Fact]
+    public void A_picture_is_kept_packed_in_far_fewer_bytes_than_its_pixels()
+    {
+        var cache = new ArtDiskCache(folder, "v1");
+        // Packed a block at a time: this one takes two and a bit.
+        var picture = new ImageData(512, 300, new Color32(250, 200, 90, 255));
+        for (int x = 0; x < 512; x++) picture.SetPixel(x, x / 2, new Color32((byte)x, 0, 0, 255));
+        cache.Save("room/wall", picture);
+
+        Assert.True(new FileInfo(OnlyFile(cache)).Length < 512 * 300 * 4 / 20);
+        Assert.Equal(picture.pixels, new ArtDiskCache(folder, "v1").TryLoad("room/wall")!.pixels);
+    }
+
+    public static TheoryData<string> Damage => new()
+    {
+        "flipped pixel", "top bits of two words", "truncated", "giant size", "wrong magic", "empty",
+        "packed length past the end", "packed pixels of a smaller picture",
+    };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -55,9 +75,81 @@ public sealed class ArtDiskCacheTests : IDisposable
             case "giant size": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), 1_000_000_000); break;
             case "wrong magic": bytes[0] = (byte)'X'; break;
             case "empty": bytes = Array.Empty<byte>(); break;
+            case "packed length past the end": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(24), bytes.Length); break;
+            case "packed pixels of a smaller picture":
+                // Checked and of the right length, but they unpack to one row too few.
+                cache.Save("row", new ImageData(3, 1, new Color32(90, 20, 30, 200)));
+                var row = File.ReadAllBytes(cache.FileOf("row"));
+                bytes = bytes[..HeaderSize].Concat(row[HeaderSize..]).ToArray();
+                BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(16), ArtDiskCache.Checksum(row.AsSpan(HeaderSize)));
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(24), row.Length - HeaderSize);
+                break;
         }
         File.WriteAllBytes(path, bytes);
         Assert.Null(cache.TryLoad("room"));
+    }
+
+    /// <summary>A file of the form earlier builds wrote: the raw pixels behind a header of their own.</summary>
+    private static byte[] RawPixelsFile(ImageData picture)
+    {
+        var raw = System.Runtime.InteropServices.MemoryMarshal.AsBytes(picture.pixels.AsSpan()).ToArray();
+        var header = new byte[24];
+        "PHART002"u8.CopyTo(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), picture.width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), picture.height);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(16), ArtDiskCache.Checksum(raw));
+        return header.Concat(raw).ToArray();
+    }
+
+    [Theory]
+    [InlineData("raw pixels of an earlier build")]
+    [InlineData("a packed byte changed")]
+    [InlineData("truncated")]
+    public void A_picture_whose_file_cannot_be_trusted_is_drawn_anew(string file)
+    {
+        var cache = new ArtDiskCache(folder, "v1");
+        cache.Save("room", Picture(90));
+        var path = OnlyFile(cache);
+        var bytes = File.ReadAllBytes(path);
+        switch (file)
+        {
+            // Same size and a checksum of its own that holds: only its form tells it apart.
+            case "raw pixels of an earlier build": bytes = RawPixelsFile(Picture(60)); break;
+            case "a packed byte changed": bytes[HeaderSize + 1] ^= 0x10; break;
+            case "truncated": Array.Resize(ref bytes, bytes.Length - 1); break;
+        }
+        File.WriteAllBytes(path, bytes);
+        int draws = 0;
+        ImageData Draw() { draws++; return Picture(70); }
+
+        TextureCache.UseDiskCache(folder, "v1");
+        Assert.Equal(Picture(70).pixels, TextureCache.Get("room", Draw).image.pixels);
+        Assert.Equal(1, draws);
+        TextureCache.Reset();
+        if (file == "a packed byte changed") return;
+        // Found bad before it was taken for a picture on disk: the drawing replaced it.
+        Assert.Equal(Picture(70).pixels, new ArtDiskCache(folder, "v1").TryLoad("room")!.pixels);
+    }
+
+    [Fact]
+    public void Reading_a_picture_again_on_the_same_thread_makes_no_buffer_for_its_packed_pixels()
+    {
+        var cache = new ArtDiskCache(folder, "v1");
+        // Noise hardly packs, so its packed bytes are about as many as its pixels.
+        var random = new Random(5);
+        var noise = new ImageData(300, 256);
+        for (int y = 0; y < 256; y++)
+            for (int x = 0; x < 300; x++) noise.SetPixel(x, y, new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255));
+        cache.Save("noise", noise);
+        var into = new Color32[300 * 256];
+        Assert.True(cache.TryLoadInto("noise", 300, 256, into));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(cache.TryLoadInto("noise", 300, 256, into));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(noise.pixels, into);
+        Assert.True(allocated < 16 * 1024, $"{allocated} B allocated for a picture of {300 * 256 * 4} B");
     }
 
     [Fact]
