@@ -120,6 +120,9 @@ public static partial class PaintingCanvas
         foreach (var t in ready.Result) TextureCache.UploadAhead(t);
     }
 
+    /// <summary>The blank page being got ready for the menu, once it is; null before.</summary>
+    internal static Task? BlankPageOnItsWay => ahead;
+
     /// <summary>A fresh engine (a test) starts without the kept canvas and what was got ready.</summary>
     internal static void Forget()
     {
