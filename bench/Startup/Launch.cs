@@ -50,6 +50,7 @@ public static class Launch
         if (!p.WaitForExit(Timeout))
         {
             Stop(p);
+            Console.WriteLine($"warning: priming the data folder did not reach its quit in {Timeout.TotalSeconds:F0} s; what it kept by then is used");
             return;
         }
         p.WaitForExit();
