@@ -41,11 +41,20 @@ public static class Launch
         File.WriteAllLines(script, new[] { NextOnTheSplash(NextFrame), $"at {NextFrame + 1300} quit" });
         var info = Info(game, dataFolder, display, script);
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
+        var output = new GameOutput();
         p.OutputDataReceived += (_, _) => { };
-        p.ErrorDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, e) => output.Add(e.Data);
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        if (!p.WaitForExit(Timeout)) Stop(p);
+        // A slow machine may not reach the quit in time: what it kept by then is kept all the same.
+        if (!p.WaitForExit(Timeout))
+        {
+            Stop(p);
+            Console.WriteLine($"warning: priming the data folder did not reach its quit in {Timeout.TotalSeconds:F0} s; what it kept by then is used");
+            return;
+        }
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new LaunchFailed($"{Path.GetFileName(game)} failed priming the data folder ({output.Describe(p)})");
     }
 
     /// <summary>A launch on <paramref name="display"/>, with no advert and no network, optionally on a data folder and a script.</summary>
@@ -102,8 +111,10 @@ public static class Launch
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {executable}");
         using var houseDrawn = new ManualResetEventSlim();
         int scenesDrawn = 0;
+        var output = new GameOutput();
         p.ErrorDataReceived += (_, e) =>
         {
+            output.Add(e.Data);
             if (e.Data?.Contains(HouseDrawn, StringComparison.Ordinal) != true || !e.Data.Contains("after it was asked for", StringComparison.Ordinal)) return;
             // The splash itself is the launch's first scene, not the house.
             if (e.Data.Contains("scene Splash ", StringComparison.Ordinal)) return;
@@ -121,8 +132,10 @@ public static class Launch
         while (firstFrame == null && !p.HasExited && clock.Elapsed < Timeout) Thread.Sleep(1);
         if (firstFrame == null)
         {
-            Stop(p);
-            throw new InvalidOperationException($"{Path.GetFileName(executable)} drew no frame (exit {(p.HasExited ? p.ExitCode : -1)})");
+            // Its last lines on stderr may still be on their way once it has exited.
+            if (p.HasExited) p.WaitForExit();
+            else Stop(p);
+            throw new LaunchFailed($"{Path.GetFileName(executable)} drew no frame ({output.Describe(p)})");
         }
         double peak = SettledPeakMiB(p.Id);
         double housePeak = double.NaN;
@@ -134,7 +147,7 @@ public static class Launch
                 if (clock.Elapsed > Timeout * 2)
                 {
                     Stop(p);
-                    throw new InvalidOperationException($"{Path.GetFileName(executable)} never drew the house after the splash");
+                    throw new LaunchFailed($"{Path.GetFileName(executable)} never drew the house after the splash ({output.Describe(p)})");
                 }
                 houseDrawn.Reset();
             }

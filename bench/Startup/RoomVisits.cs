@@ -10,8 +10,10 @@ namespace PetHouse.StartupBench;
 /// living room again, where the peak memory of the house's tour is read. Then the openings that
 /// are not rooms: the submarine through its card on the hub and back with Escape, the colouring
 /// book's menu and its painting screen (the menu's blank page, then the chooser's first picture),
-/// and the living room once more. The game's own trace says how long each scene took from the
-/// click to being drawn and what its steady frames allocate on the main thread.
+/// the menu again and its gallery, and the living room once more, where the whole tour's peak is
+/// read. The game's own trace says how long each scene took from the click to being drawn and what
+/// its steady frames allocate on the main thread; the peak so far is read as each visit's steady
+/// frames are counted.
 /// The tour is made three times in the same data folder, the first visiting each room for the
 /// first time in it, and each visit's time is the middle one of the three; the first tour stays
 /// long enough in each room to count its steady frames, the others only until it has settled.
@@ -47,8 +49,14 @@ public static partial class RoomVisits
         ("scene ColoringBookChoosePicture", "ColoringBookChoosePicture"),
         // The chooser's first picture.
         ("click 132 310", "ColoringBookColoring"),
+        ("scene ColoringBookMainMenu", "ColoringBookMainMenu"),
+        (GalleryEntry, "ColoringBookGallery"),
+        // The whole tour ends here; its peak memory is read in this visit.
         ("scene LivingRoom", "LivingRoom"),
     };
+
+    // The menu's third entry, "My pictures", below the blank page's.
+    private const string GalleryEntry = "click 360 1105";
 
     /// <summary>The visit (its place in the tour, the splash's living room being 0) in which the house's tour ends.</summary>
     private static int HouseTourEnd => Array.IndexOf(Expected, "LivingRoom", 1);
@@ -58,6 +66,7 @@ public static partial class RoomVisits
     {
         "click 360 975" => "the menu's blank page",
         "click 132 310" => "the chooser's first picture",
+        GalleryEntry => "My pictures",
         SubmarineCard => "hub card",
         "key Escape" => "back key",
         _ when line.StartsWith("click", StringComparison.Ordinal) && line.EndsWith(" " + BarY, StringComparison.Ordinal) => "room bar",
@@ -75,7 +84,8 @@ public static partial class RoomVisits
 
     /// <param name="Ms">the visit's time in each tour, in order.</param>
     /// <param name="How">how it was opened, when the script did not simply open the scene.</param>
-    public readonly record struct Visit(string Room, string? How, IReadOnlyList<double> Ms, long? SteadyBytes)
+    /// <param name="PeakMiB">the process's peak memory so far, read in this visit of the first tour (NaN when it was not).</param>
+    public readonly record struct Visit(string Room, string? How, IReadOnlyList<double> Ms, long? SteadyBytes, double PeakMiB)
     {
         public double MedianMs => Ms.Order().ElementAt(Ms.Count / 2);
     }
@@ -90,10 +100,10 @@ public static partial class RoomVisits
 
     private static string?[] Hows => Steps.Where(x => x.scene != null).Select(x => How(x.line)).Prepend(null).ToArray();
 
-    /// <returns>Each visit in order (the living room from the splash first), and the peak memory of the first tour's house part.</returns>
-    public static (List<Visit> visits, double peakMiB) Run(string game, string dataFolder, string display)
+    /// <returns>Each visit in order (the living room from the splash first), and the first tour's peak memory at the end of its house part and at its end.</returns>
+    public static (List<Visit> visits, double housePeakMiB, double endPeakMiB) Run(string game, string dataFolder, string display)
     {
-        var (first, steady, peak) = Tour(game, dataFolder, display, FramesPerStep);
+        var (first, steady, peaks) = Tour(game, dataFolder, display, FramesPerStep);
         var times = first.Select(ms => new List<double> { ms }).ToList();
         for (int t = 1; t < Tours; t++)
         {
@@ -101,12 +111,12 @@ public static partial class RoomVisits
             for (int i = 0; i < times.Count && i < later.Count; i++) times[i].Add(later[i]);
         }
         var visits = Expected.Take(times.Count)
-            .Select((room, i) => new Visit(room, Hows[i], times[i], steady.TryGetValue(room, out var b) ? b : null)).ToList();
-        return (visits, peak);
+            .Select((room, i) => new Visit(room, Hows[i], times[i], steady.TryGetValue(room, out var b) ? b : null, peaks[i])).ToList();
+        return (visits, peaks[HouseTourEnd], peaks[^1]);
     }
 
-    /// <returns>each visit's time in the order of the tour, the steady bytes per room, the peak memory at the end of the house's tour.</returns>
-    private static (List<double> ms, Dictionary<string, long> steady, double peakMiB) Tour(string game, string dataFolder, string display, int framesPerStep)
+    /// <returns>each visit's time in the order of the tour, the steady bytes per room, the peak memory so far read in each visit.</returns>
+    private static (List<double> ms, Dictionary<string, long> steady, double[] peakMiB) Tour(string game, string dataFolder, string display, int framesPerStep)
     {
         var script = Path.Combine(dataFolder, "room-visits.txt");
         var lines = new List<string> { Launch.NextOnTheSplash(Launch.NextFrame) };
@@ -133,25 +143,28 @@ public static partial class RoomVisits
         using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {game}");
         var drawn = new List<(string, double)>();
         var steady = new Dictionary<string, long>();
+        var output = new GameOutput();
         p.OutputDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
-        double peak = double.NaN;
-        int houseTour = HouseTourEnd + 1;
+        var peaks = Enumerable.Repeat(double.NaN, Expected.Length).ToArray();
         string? line2;
         while ((line2 = p.StandardError.ReadLine()) != null)
         {
+            output.Add(line2);
             var m = DrawnLine().Match(line2);
             if (m.Success && m.Groups[1].Value != "Splash")
                 drawn.Add((m.Groups[1].Value, double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
             var s = SteadyLine().Match(line2);
-            if (s.Success) steady[s.Groups[1].Value] = long.Parse(s.Groups[2].Value, CultureInfo.InvariantCulture);
-            // Read in the living room that ends the house's tour: the high-water mark of the rooms, the hub and the snake.
-            if (drawn.Count == houseTour && s.Success && s.Groups[1].Value == "LivingRoom")
-                peak = Launch.PeakMiB(p.Id);
+            if (!s.Success) continue;
+            steady[s.Groups[1].Value] = long.Parse(s.Groups[2].Value, CultureInfo.InvariantCulture);
+            // The high-water mark of everything up to this visit (the house's tour's in the living room that ends it).
+            if (drawn.Count > 0 && drawn.Count <= peaks.Length && s.Groups[1].Value == drawn[^1].Item1)
+                peaks[drawn.Count - 1] = Launch.PeakMiB(p.Id);
         }
-        p.WaitForExit(30_000);
-        if (!drawn.Select(d => d.Item1).SequenceEqual(Expected))
-            Console.WriteLine($"warning: the tour saw {string.Join(", ", drawn.Select(d => d.Item1))}, not {string.Join(", ", Expected)}");
-        return (drawn.Select(d => d.Item2).ToList(), steady, peak);
+        if (!p.WaitForExit(30_000)) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        if (p.ExitCode != 0 || !drawn.Select(d => d.Item1).SequenceEqual(Expected))
+            Console.WriteLine($"warning: the tour saw {string.Join(", ", drawn.Select(d => d.Item1))}, not {string.Join(", ", Expected)} ({output.Describe(p)})");
+        return (drawn.Select(d => d.Item2).ToList(), steady, peaks);
     }
 }

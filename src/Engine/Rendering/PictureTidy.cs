@@ -8,13 +8,16 @@ namespace PetHouse.Engine;
 /// (the pictures it drew, the pixel arrays of loads) and the backend frees the GPU copies of the
 /// pictures that are gone.
 /// </summary>
-internal static class PictureTidy
+public static class PictureTidy
 {
     /// <summary>Frames a new scene is on screen before the tidy: its own first uploads are done by then.</summary>
     internal const int FramesAfterScene = 30;
 
     private static Scene? seen;
     private static int framesOn;
+
+    /// <summary>Whether the scene on screen has been tidied: what the scene before it held is gone by now.</summary>
+    public static bool SceneOnScreenTidied => ReferenceEquals(SceneManager.GetActiveScene(), seen) && framesOn >= FramesAfterScene;
 
     internal static void AfterFrame(IRenderer renderer)
     {

@@ -95,24 +95,24 @@ public static partial class PaintingCanvas
     internal static Task? BlankPageOnItsWay => ahead;
 
     /// <summary>
-    /// Starts getting the blank page ready (its template, its outline and the canvas showing it),
-    /// then hands them to the GPU over the next frames of <paramref name="screen"/>; they stay held
-    /// until the painting screen takes them. Called by the book's screens as they start.
+    /// Gets the blank page ready (its template, its outline and the canvas showing it) on a worker
+    /// once <paramref name="screen"/>'s scene is tidied, then hands them to the GPU over its next
+    /// frames; they stay held until the painting screen takes them. Called by the book's screens as
+    /// they start. Not before the tidy: the pictures of the scene before are still held until then,
+    /// and the page's would come on top of them. A page asked for sooner is got ready as any other.
     /// </summary>
-    public static void PrepareBlankPage(Behaviour screen)
+    public static void PrepareBlankPage(Behaviour screen) => screen.StartCoroutine(GetBlankPageReady());
+
+    private static IEnumerator GetBlankPageReady()
     {
-        ahead ??= Task.Run(() =>
+        yield return new WaitUntil(() => PictureTidy.SceneOnScreenTidied);
+        var ready = ahead ??= Task.Run(() =>
         {
             var page = PictureTemplates.Page(0);
             page.keepPixels = true;
             var outline = PictureTemplates.Overlay(0);
             return new[] { Fill(0, page.image, whenFree: true), outline };
         });
-        screen.StartCoroutine(UploadWhenReady(ahead));
-    }
-
-    private static IEnumerator UploadWhenReady(Task<Texture[]> ready)
-    {
         yield return new WaitUntil(() => ready.IsCompleted);
         if (!ready.IsCompletedSuccessfully)
         {

@@ -18,6 +18,8 @@ public class SelectImageScreen : Behaviour
     public int numImages = PictureTemplates.Count;
     public Persistent? persistent;
     public readonly List<GameObject> thumbnails = new();
+    /// <summary>The cards' pictures on their way (drawn or read on workers): done once every one has come back.</summary>
+    public Task filling = Task.CompletedTask;
     /// <summary>A picture is chosen and its painting screen on its way: further taps and the back key wait for it.</summary>
     public bool isLeaving;
 
@@ -26,13 +28,15 @@ public class SelectImageScreen : Behaviour
         persistent = Persistent.Find();
         BackKey.SetSceneStep(GoHome);
         int level = XpLevel.instance ? XpLevel.instance!.GetXpLevel() : 0;
+        var pictures = PictureThumbnails.Pages(Enumerable.Range(1, numImages).ToArray());
+        filling = Task.WhenAll(pictures);
         for (int n = 1; n <= numImages; n++)
         {
             var thumbnail = thumbnailTemplate!.Create(parent: content);
             thumbnail.transform.localScale = Vector3.One;
             thumbnails.Add(thumbnail);
             var picture = thumbnail.transform.GetChild(0).gameObject.GetComponent<Image>();
-            if (picture != null) StartCoroutine(FillIn(picture, n));
+            if (picture != null) StartCoroutine(FillIn(picture, pictures[n - 1]));
             bool open = IsOpen(n, level);
             thumbnail.transform.GetChild(1).gameObject.SetActive(!open);
             var button = thumbnail.GetComponent<Button>();
@@ -45,9 +49,8 @@ public class SelectImageScreen : Behaviour
     }
 
     /// <summary>Drawn or read on a worker thread (a first visit draws them), so the cards are up at once and fill in.</summary>
-    private static IEnumerator FillIn(Image picture, int number)
+    private static IEnumerator FillIn(Image picture, Task<Texture> made)
     {
-        var made = Task.Run(() => PictureThumbnails.Page(number));
         yield return new WaitUntil(() => made.IsCompleted);
         if (!picture || !made.IsCompletedSuccessfully) yield break;
         picture.sprite = made.Result;

@@ -31,7 +31,8 @@ public class ChooserAndViewerTests : BookTest
         Assert.Equal(12, cards.Count);
         Assert.Equal(Enumerable.Range(1, 12).Select(n => n > open), cards.Select(Locked));
         Image PictureOf(GameObject card) => card.transform.GetChild(0).gameObject.GetComponent<Image>()!;
-        for (int i = 0; i < 3000 && cards.Any(c => PictureOf(c).sprite == null); i++) { Thread.Sleep(2); run.Frame(); }
+        Assert.True(Chooser.filling.Wait(TimeSpan.FromMinutes(2)), "the cards' pictures never came");
+        run.Frame();
         Assert.All(cards, c => Assert.Equal(ThumbnailLoader.Width, PictureOf(c).sprite!.width));
         Assert.Contains(PictureOf(cards[0]).sprite!.image.pixels, p => p.r < 60 && p.g < 60 && p.b < 60);
     }

@@ -11,7 +11,9 @@ public class PaintingCanvasTests : BookTest
         SceneManager.LoadScene(Persistent.MAIN_MENU_SCENE_NAME);
         run.Frames(2);
         var canvas = PaintingCanvas.Canvas;
-        // Got ready on a worker: the page is on the canvas once that is done.
+        // Started once the menu's scene has let go of the pictures before it, then got ready on a
+        // worker: the page is on the canvas once that is done.
+        for (int i = 0; i < 200 && PaintingCanvas.BlankPageOnItsWay == null; i++) run.Frame();
         Assert.True(PaintingCanvas.BlankPageOnItsWay!.Wait(TimeSpan.FromSeconds(30)));
         int version = canvas.version;
 

@@ -26,25 +26,31 @@ public static class PictureTemplates
     public static bool Exists(int number) => number >= 0 && number <= Count;
 
     /// <summary>The page to colour: every pixel is white or opaque black.</summary>
-    public static ImageData PageImage(int number)
+    public static ImageData PageImage(int number) => PageImage(number, new ImageData(Width, Height));
+
+    /// <summary>
+    /// The page drawn into <paramref name="into"/>, a 720 x 1200 image whose pixels are all replaced:
+    /// a worker drawing several pages reuses one. Each pixel of the drawing is turned into the page's
+    /// where it lies, so no second picture is needed.
+    /// </summary>
+    public static ImageData PageImage(int number, ImageData into)
     {
-        var sketch = Sketch(number);
-        var page = new ImageData(Width, Height);
-        for (int i = 0; i < page.pixels.Length; i++)
-            page.pixels[i] = IsLine(sketch.pixels[i]) ? Outline : Color32.white;
-        return page;
+        var pixels = Sketch(number, into).pixels;
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = IsLine(pixels[i]) ? Outline : Color32.white;
+        return into;
     }
 
     /// <summary>The outline over the painting: solid where the page is black, with a soft edge around it.</summary>
     public static ImageData OverlayImage(int number)
     {
-        var sketch = Sketch(number);
-        var overlay = new ImageData(Width, Height);
-        for (int i = 0; i < overlay.pixels.Length; i++)
+        var overlay = Sketch(number, new ImageData(Width, Height));
+        var pixels = overlay.pixels;
+        for (int i = 0; i < pixels.Length; i++)
         {
-            var s = sketch.pixels[i];
+            var s = pixels[i];
             int alpha = IsLine(s) ? 255 : 255 - s.r;
-            overlay.pixels[i] = new Color32(0, 0, 0, alpha);
+            pixels[i] = new Color32(0, 0, 0, alpha);
         }
         return overlay;
     }
@@ -52,13 +58,16 @@ public static class PictureTemplates
     private static bool IsLine(Color32 c) => c.r < 128;
 
     /// <summary>The drawing in grey: black lines over white-filled shapes, the later ones covering the earlier.</summary>
-    public static ImageData Sketch(int number)
+    public static ImageData Sketch(int number) => Sketch(number, new ImageData(Width, Height));
+
+    private static ImageData Sketch(int number, ImageData into)
     {
-        var image = new ImageData(Width, Height, Color32.white);
-        if (number == 0) return image;
-        var pen = new LinePen(new Painter(image));
+        if (into.width != Width || into.height != Height) throw new ArgumentException($"a page is {Width} x {Height}, not {into.width} x {into.height}", nameof(into));
+        into.Fill(Color32.white);
+        if (number == 0) return into;
+        var pen = new LinePen(new Painter(into));
         drawings[number - 1](pen);
-        return image;
+        return into;
     }
 
     private static readonly Action<LinePen>[] drawings =
