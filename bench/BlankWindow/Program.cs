@@ -39,8 +39,9 @@ while (!Raylib.WindowShouldClose())
 }
 Raylib.CloseWindow();
 
-// A picture file: "PHART003", width, height (little-endian ints), a checksum, the packed length,
-// then the pixels packed with LZ4 in blocks of 256 KiB, each behind its packed length.
+// A picture file: "PHART004", width, height (little-endian ints), a checksum, the packed length,
+// the name's length, the name, the header's checksum, then the pixels packed with LZ4 in blocks of
+// 256 KiB, each behind its packed length.
 static unsafe List<Texture2D> Upload(string[] files)
 {
     var uploaded = new List<Texture2D>();
@@ -49,10 +50,12 @@ static unsafe List<Texture2D> Upload(string[] files)
     {
         if (file.Length == 0 || !File.Exists(file)) continue;
         using var stream = File.OpenRead(file);
-        Span<byte> header = stackalloc byte[28];
+        Span<byte> header = stackalloc byte[32];
         stream.ReadExactly(header);
         int w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]), h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
         int length = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
+        // Past the name and the header's checksum, to the packed pixels.
+        stream.Position = 32 + BinaryPrimitives.ReadInt32LittleEndian(header[28..]) + 8;
         // One buffer of each for every picture, as lean as a bare program gets.
         if (packed.Length < length) packed = new byte[length];
         if (buffer.Length < w * h * 4) buffer = new byte[w * h * 4];

@@ -4,16 +4,20 @@ using System.Runtime.InteropServices;
 namespace PetHouse.Tests.Window;
 
 /// <summary>
-/// The real game on a disk that fills up while it is played: closing the window keeps it open on the
-/// panel that says the progress cannot be saved, Retry saves and closes once there is room again, and a
-/// close signal ends it with 1 and the reason after a few seconds of trying, leaving the file as it was.
+/// The real game on a disk that fills up while it is played. The first save that finds it full takes
+/// the room of the drawn pictures and sounds kept in the data folder. Once that room is gone too,
+/// closing the window keeps it open on the panel that says the progress cannot be saved, Retry saves
+/// and closes once there is room again, and a close signal ends it with 1 and the reason after a few
+/// seconds of trying, leaving the file as it was.
 /// </summary>
 [Collection(LaunchCollection.Name)]
 public sealed class SaveProblemWindowTests : IDisposable
 {
     private static readonly TimeSpan Quick = TimeSpan.FromSeconds(60);
     // The settings button, then the drawer's sound switch: a change the save must take.
-    private const string ChangeSomething = "at 150 click 656 64\nat 200 click 648 168\n";
+    private const string ChangeSomething = "at 150 click 656 64\nat 200 click 648 168\nat 260 screenshot changed.png\n";
+    // The sound switch again, once the caches' room is taken too.
+    private const string ChangeAgain = "at 400 click 648 168\nat 460 screenshot changed-again.png\n";
     private readonly WindowTestDisplay display;
     private readonly string root = Directory.CreateTempSubdirectory("pethouse-fulldisk-").FullName;
     private readonly string disk;
@@ -56,8 +60,25 @@ public sealed class SaveProblemWindowTests : IDisposable
     private LaunchedGame Start(string script)
     {
         File.WriteAllText(Path.Combine(root, "script.txt"), script);
+        // A game played before: its pictures and sounds are in the data folder, taking their room on the disk.
+        PreparedCache.SeedInto(Data);
         return LaunchedGame.Start(Data, display.Display, root, "--autopilot", Path.Combine(root, "script.txt"));
     }
+
+    /// <summary>The disk fills, the first change is saved in the caches' room, the disk fills again and the second change is not.</summary>
+    private void FillTwiceAroundTheCaches(LaunchedGame game)
+    {
+        WaitForFile("up.png", game);
+        FillTheDisk();
+        WaitForFile("changed.png", game);
+        Assert.Equal(0, StoredSound());
+        FillTheDisk();
+        WaitForFile("changed-again.png", game);
+    }
+
+    private long CachedBytes() =>
+        Directory.EnumerateDirectories(Data, "art-*").SelectMany(d => Directory.EnumerateFiles(d)).Sum(f => new FileInfo(f).Length)
+        + Directory.EnumerateFiles(Data, "sounds-*.bin").Sum(f => new FileInfo(f).Length);
 
     private void WaitForFile(string name, LaunchedGame game)
     {
@@ -73,15 +94,31 @@ public sealed class SaveProblemWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_save_that_finds_the_disk_full_is_written_in_the_room_of_the_pictures_and_sounds_kept_there()
+    {
+        MountSmallDisk();
+        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething + "at 320 quit\n");
+        WaitForFile("up.png", game);
+        Assert.True(CachedBytes() > 10 << 20, "the data folder holds no caches to give up");
+        FillTheDisk();
+        WaitForFile("changed.png", game);
+
+        // Saved while the game runs, not only at its close.
+        Assert.Equal(0, StoredSound());
+        Assert.Equal(0, CachedBytes());
+        Assert.Contains("were removed", File.ReadAllText(Path.Combine(Data, "pethouse.log")));
+        int exit = game.WaitForExit(Quick);
+        Assert.True(exit == 0, $"exit {exit}\n{game.Describe()}");
+        Assert.Equal(0, StoredSound());
+    }
+
+    [SkippableFact]
     public void Closing_the_window_on_a_full_disk_keeps_it_open_and_Retry_saves_and_closes_once_there_is_room()
     {
         MountSmallDisk();
-        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething +
-            "at 260 screenshot changed.png\nat 420 screenshot held.png\n" +
-            $"at 560 click {SaveBeforeClosePanel.RetryCentre.X} {SaveBeforeClosePanel.RetryCentre.Y}\nat 1500 quit\n");
-        WaitForFile("up.png", game);
-        FillTheDisk();
-        WaitForFile("changed.png", game);
+        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething + ChangeAgain + "at 620 screenshot held.png\n" +
+            $"at 760 click {SaveBeforeClosePanel.RetryCentre.X} {SaveBeforeClosePanel.RetryCentre.Y}\nat 1700 quit\n");
+        FillTwiceAroundTheCaches(game);
 
         Assert.True(X11Window.RequestClose(display.Display!, game.Id), "the game's window was not found\n" + game.Describe());
         WaitForFile("held.png", game);
@@ -96,17 +133,15 @@ public sealed class SaveProblemWindowTests : IDisposable
         int exit = game.WaitForExit(Quick);
 
         Assert.True(exit == 0, $"exit {exit}\n{game.Describe()}");
-        Assert.Equal(0, StoredSound());
+        Assert.Equal(1, StoredSound());
     }
 
     [SkippableFact]
     public void A_close_signal_on_a_full_disk_tries_for_a_few_seconds_then_ends_with_1_and_the_reason()
     {
         MountSmallDisk();
-        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething + "at 260 screenshot changed.png\n");
-        WaitForFile("up.png", game);
-        FillTheDisk();
-        WaitForFile("changed.png", game);
+        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething + ChangeAgain);
+        FillTwiceAroundTheCaches(game);
         byte[] before = File.ReadAllBytes(Path.Combine(Data, "save.db"));
 
         var answered = Stopwatch.StartNew();
@@ -119,7 +154,7 @@ public sealed class SaveProblemWindowTests : IDisposable
         Assert.Contains("closed without saving", File.ReadAllText(Path.Combine(Data, "pethouse.log")));
         File.Delete(Filler);
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(Data, "save.db")));
-        Assert.Equal(1, StoredSound());
+        Assert.Equal(0, StoredSound());
     }
 
     private static bool Run(string program, params string[] args)

@@ -155,6 +155,7 @@ public static class EngineLoop
         Clock.Reset();
         Application.Reset();
         ClosingSave.Reset();
+        DiskReserve.Reset();
         backend = null;
         resumeSentAtLaunch = false;
         paused = false;

@@ -8,21 +8,28 @@ namespace PetHouse.Engine;
 /// <summary>
 /// Drawn pictures kept in the data folder so later launches load them instead of drawing them
 /// again. The folder is named after the version of the drawing code, so a changed recipe is drawn
-/// anew rather than loaded stale; folders of other versions are removed. Each picture is one file
-/// of packed pixels (<see cref="PixelPacking"/>) behind a small header and a checksum of what is
-/// packed: a file that fails any check, or is of an older form, is drawn anew.
+/// anew rather than loaded stale; the caches of other versions are removed. Each picture is one
+/// file: a header that names the picture and gives its size, with a sum of its own, then the packed
+/// pixels (<see cref="PixelPacking"/>) with theirs. A file is only ever a faster way to a picture
+/// the game can draw again: one that is not a regular file, names another picture or fails any
+/// check is drawn anew and written again, never trusted.
 /// Also kept: which pictures each scene asked for, so the next launch can load a scene's pictures
 /// side by side before the scene is built.
 /// </summary>
 public sealed class ArtDiskCache
 {
-    public const string FolderPrefix = "art-";
+    public const string FolderPrefix = ArtCacheFolder.Prefix;
     private const string IndexFile = "scenes.txt";
     private const int MaxSide = 8192;
-    // The form of the files: the raw pixels of earlier builds were "PHART002".
-    private static ReadOnlySpan<byte> Magic => "PHART003"u8;
-    // The magic, the width, the height, the checksum of the packed pixels, their length.
-    private const int HeaderSize = 8 + 4 + 4 + 8 + 4;
+    private const int MaxNameBytes = 512;
+    // The form of the files: "PHART002" held raw pixels; "PHART003" packed them behind a header that
+    // named no picture and was not summed.
+    private static ReadOnlySpan<byte> Magic => "PHART004"u8;
+    // The magic, the width, the height, the sum of the packed pixels, their length and the length of
+    // the name; then the picture's name (UTF-8), then the sum of all of the header before it.
+    private const int FixedHeaderSize = 8 + 4 + 4 + 8 + 4 + 4;
+    private const int HeaderSumSize = 8;
+    private const int LongestHeader = FixedHeaderSize + MaxNameBytes + HeaderSumSize;
 
     // The packed pixels of the picture being read: each thread reuses its own, so loading makes no garbage once it has grown.
     [ThreadStatic] private static byte[]? packedBuffer;
@@ -31,7 +38,9 @@ public sealed class ArtDiskCache
     private readonly Dictionary<string, SortedSet<string>> usedByScene = new(StringComparer.Ordinal);
     private bool indexChanged;
     private bool writeFailureLogged;
+    private bool reserveLogged;
     private bool diskFull;
+    private bool givenUp;
 
     public string Folder { get; }
 
@@ -39,13 +48,14 @@ public sealed class ArtDiskCache
     /// <param name="version">identifies the drawing code; a different one is a different cache.</param>
     public ArtDiskCache(string dataFolder, string version)
     {
-        Folder = Path.Combine(dataFolder, FolderPrefix + Sanitise(version));
+        Folder = Path.Combine(dataFolder, ArtCacheFolder.NameOf(version));
         ReadIndex();
     }
 
     /// <summary>
     /// The size of a stored picture from its header alone, without reading its pixels; false when it
-    /// is missing or the header or the length is wrong. The checksum is checked when it is loaded.
+    /// is missing, names another picture, or its header or length is wrong. The pixels' sum is
+    /// checked when they are read.
     /// </summary>
     public bool TrySize(string name, out int width, out int height)
     {
@@ -53,7 +63,7 @@ public sealed class ArtDiskCache
         try
         {
             using var file = Open(name);
-            return ReadHeader(file, out width, out height, out _, out _);
+            return file != null && ReadHeader(file, name, out width, out height, out _, out _);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -62,16 +72,22 @@ public sealed class ArtDiskCache
     }
 
     /// <summary>Loads a picture; null when it is missing or fails a check.</summary>
-    public ImageData? TryLoad(string name) => LoadFile(PathOf(name));
+    public ImageData? TryLoad(string name) => Load(PathOf(name), name);
 
-    /// <summary>Loads a picture from its file; null when it is missing or fails a check.</summary>
-    internal static ImageData? LoadFile(string path)
+    /// <summary>
+    /// Loads a picture from its file, whichever picture the file names; null when it is missing, fails
+    /// a check or lies in the place of another picture's file.
+    /// </summary>
+    internal static ImageData? LoadFile(string path) => Load(path, null);
+
+    private static ImageData? Load(string path, string? name)
     {
         try
         {
             using var file = OpenFile(path);
-            // Sizes are checked before anything is allocated for them.
-            if (!ReadHeader(file, out int w, out int h, out ulong expected, out int packed)) return null;
+            // The file is known to be the picture, and its size checked, before anything is allocated for it.
+            if (file == null || !ReadHeader(file, name, out int w, out int h, out ulong expected, out int packed)) return null;
+            if (name == null && !LiesUnderItsOwnName(file, path)) return null;
             var pixels = new Color32[w * h];
             return ReadPixels(file, packed, expected, pixels) ? new ImageData(w, h, pixels) : null;
         }
@@ -91,7 +107,8 @@ public sealed class ArtDiskCache
         try
         {
             using var file = Open(name);
-            if (!ReadHeader(file, out int w, out int h, out ulong expected, out int packed) || w != width || h != height || into.Length < w * h) return false;
+            if (file == null || !ReadHeader(file, name, out int w, out int h, out ulong expected, out int packed)
+                || w != width || h != height || into.Length < w * h) return false;
             return ReadPixels(file, packed, expected, into[..(w * h)]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
@@ -100,23 +117,64 @@ public sealed class ArtDiskCache
         }
     }
 
-    private FileStream Open(string name) => OpenFile(PathOf(name));
+    private FileStream? Open(string name) => OpenFile(PathOf(name));
 
-    private static FileStream OpenFile(string path) =>
-        new(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+    /// <summary>
+    /// Opens a file that may hold a picture; null when there is none. A pipe, a device or a socket in
+    /// its place reports no length, so it is passed over unopened: opening a pipe waits for a writer.
+    /// </summary>
+    private static FileStream? OpenFile(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length < FixedHeaderSize) return null;
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+    }
 
-    private static bool ReadHeader(FileStream file, out int w, out int h, out ulong checksum, out int packed)
+    /// <summary>
+    /// Reads and checks the header: its own sum, the picture it names (when <paramref name="name"/> is
+    /// given), a size that fits, and a packed length that is exactly the rest of the file. Leaves the
+    /// file at the packed pixels.
+    /// </summary>
+    private static bool ReadHeader(FileStream file, string? name, out int w, out int h, out ulong checksum, out int packed)
     {
         w = h = packed = 0;
         checksum = 0;
-        Span<byte> header = stackalloc byte[HeaderSize];
-        if (file.Read(header) != HeaderSize || !header[..8].SequenceEqual(Magic)) return false;
+        Span<byte> header = stackalloc byte[LongestHeader];
+        if (file.ReadAtLeast(header[..FixedHeaderSize], FixedHeaderSize, throwOnEndOfStream: false) != FixedHeaderSize
+            || !header[..8].SequenceEqual(Magic)) return false;
+        int nameLength = BinaryPrimitives.ReadInt32LittleEndian(header[28..]);
+        if (nameLength <= 0 || nameLength > MaxNameBytes) return false;
+        int summed = FixedHeaderSize + nameLength;
+        var rest = header[FixedHeaderSize..(summed + HeaderSumSize)];
+        if (file.ReadAtLeast(rest, rest.Length, throwOnEndOfStream: false) != rest.Length
+            || BinaryPrimitives.ReadUInt64LittleEndian(header[summed..]) != Checksum(header[..summed])) return false;
+        if (name != null && !NameIs(header[FixedHeaderSize..summed], name)) return false;
         w = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
         h = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
         checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[16..]);
         packed = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
         return w > 0 && h > 0 && w <= MaxSide && h <= MaxSide
-            && packed > 0 && packed <= PixelPacking.MaxPackedLength(w * h * 4) && file.Length == HeaderSize + (long)packed;
+            && packed > 0 && packed <= PixelPacking.MaxPackedLength(w * h * 4)
+            && file.Length == summed + HeaderSumSize + (long)packed;
+    }
+
+    private static bool NameIs(ReadOnlySpan<byte> stored, string name)
+    {
+        Span<byte> asked = stackalloc byte[MaxNameBytes];
+        return Encoding.UTF8.TryGetBytes(name, asked, out int length) && asked[..length].SequenceEqual(stored);
+    }
+
+    /// <summary>Whether a file read for whatever picture it names lies where that picture's file belongs.</summary>
+    private static bool LiesUnderItsOwnName(FileStream file, string path)
+    {
+        long at = file.Position;
+        var header = new byte[LongestHeader];
+        file.Position = 0;
+        file.ReadExactly(header, 0, FixedHeaderSize);
+        int nameLength = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(28));
+        file.ReadExactly(header, FixedHeaderSize, nameLength);
+        file.Position = at;
+        return Path.GetFileName(path) == FileNameOf(Encoding.UTF8.GetString(header, FixedHeaderSize, nameLength));
     }
 
     /// <summary>Reads the packed pixels, checks them against their checksum, and only then unpacks them into <paramref name="pixels"/>.</summary>
@@ -133,23 +191,33 @@ public sealed class ArtDiskCache
     /// <summary>
     /// Writes a picture atomically (a torn file never replaces a good one); failures only cost the cache.
     /// True when the picture is on disk now.
-    /// Once the disk is found full no more pictures are written this session: the room they would take
-    /// is what the saved game needs.
+    /// Nothing is written that could leave less than <see cref="DiskReserve.Bytes"/> free, and once the
+    /// disk is found full, or the cache gave its files up, no more pictures are written this session:
+    /// the room they would take is what the saved game needs.
     /// </summary>
     public bool Save(string name, ImageData image)
     {
-        if (Volatile.Read(ref diskFull)) return false;
+        if (Volatile.Read(ref diskFull) || Volatile.Read(ref givenUp)) return false;
+        Span<byte> header = stackalloc byte[LongestHeader];
+        // A name too long for a header is drawn at every launch rather than kept.
+        if (!Encoding.UTF8.TryGetBytes(name, header[FixedHeaderSize..(FixedHeaderSize + MaxNameBytes)], out int nameLength) || nameLength == 0) return false;
+        int summed = FixedHeaderSize + nameLength;
+        header = header[..(summed + HeaderSumSize)];
+        var raw = MemoryMarshal.AsBytes(image.pixels.AsSpan(0, image.width * image.height));
+        if (!DiskReserve.LeavesRoomAfter(Folder, header.Length + PixelPacking.MaxPackedLength(raw.Length)))
+        {
+            LogOnce(ref reserveLogged, $"stopped keeping drawn pictures in {Folder}: the disk's last {DiskReserve.Bytes / 1048576} MiB are kept free for the saved game");
+            return false;
+        }
         var path = PathOf(name);
         var temp = TempPathOf(name);
         try
         {
             Directory.CreateDirectory(Folder);
-            var raw = MemoryMarshal.AsBytes(image.pixels.AsSpan(0, image.width * image.height));
-            Span<byte> header = stackalloc byte[HeaderSize];
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
                 // The header goes in once the packed pixels behind it are written and summed.
-                file.Write(header);
+                file.Position = header.Length;
                 var sum = new XxHash3();
                 int packed = PixelPacking.PackTo(raw, file, sum);
                 Magic.CopyTo(header);
@@ -157,8 +225,16 @@ public sealed class ArtDiskCache
                 BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.height);
                 BinaryPrimitives.WriteUInt64LittleEndian(header[16..], sum.GetCurrentHashAsUInt64());
                 BinaryPrimitives.WriteInt32LittleEndian(header[24..], packed);
+                BinaryPrimitives.WriteInt32LittleEndian(header[28..], nameLength);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[summed..], Checksum(header[..summed]));
                 file.Position = 0;
                 file.Write(header);
+            }
+            // Given up while this one was being written: it must not take back the room just freed.
+            if (Volatile.Read(ref givenUp))
+            {
+                TryDelete(temp);
+                return false;
             }
             File.Move(temp, path, overwrite: true);
             return true;
@@ -166,16 +242,34 @@ public sealed class ArtDiskCache
         catch (Exception e)
         {
             TryDelete(temp);
-            if (IsDiskFull(e)) Volatile.Write(ref diskFull, true);
-            lock (indexGate)
-            {
-                if (writeFailureLogged) return false;
-                writeFailureLogged = true;
-            }
-            Log.Warn($"could not keep drawn pictures in {Folder}: {e.Message}");
+            if (DiskReserve.IsDiskFull(e)) Volatile.Write(ref diskFull, true);
+            LogOnce(ref writeFailureLogged, $"could not keep drawn pictures in {Folder}: {e.Message}");
             return false;
         }
     }
+
+    private void LogOnce(ref bool logged, string message)
+    {
+        lock (indexGate)
+        {
+            if (logged) return;
+            logged = true;
+        }
+        Log.Warn(message);
+    }
+
+    /// <summary>
+    /// Gives this version's files up for the saved game: removes them, and writes nothing more this
+    /// session (its pictures are drawn instead). How many bytes were freed.
+    /// </summary>
+    public long GiveUp()
+    {
+        Volatile.Write(ref givenUp, true);
+        return ArtCacheFolder.Empty(Folder);
+    }
+
+    /// <summary>Whether the cache writes nothing more this session (the disk was full, or it gave its files up).</summary>
+    public bool HasStopped => Volatile.Read(ref diskFull) || Volatile.Read(ref givenUp);
 
     public bool Contains(string name) => File.Exists(PathOf(name));
 
@@ -188,7 +282,9 @@ public sealed class ArtDiskCache
         try
         {
             var path = Path.ChangeExtension(PathOf(name), ".fact");
-            if (!File.Exists(path) || new FileInfo(path).Length > 4096) return null;
+            // A pipe or a device in its place reports no length, and is never opened.
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length == 0 || info.Length > 4096) return null;
             var lines = File.ReadAllLines(path);
             // The name is kept beside the fact, so a file can never answer for another.
             return lines.Length == 2 && lines[0] == name ? lines[1] : null;
@@ -199,6 +295,7 @@ public sealed class ArtDiskCache
     public void SaveFact(string name, string fact)
     {
         if (name.Contains('\n') || fact.Contains('\n')) throw new ArgumentException("a fact and its name are one line each");
+        if (HasStopped || !DiskReserve.LeavesRoomAfter(Folder, 4096)) return;
         var path = Path.ChangeExtension(PathOf(name), ".fact");
         var temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
@@ -242,6 +339,13 @@ public sealed class ArtDiskCache
                 foreach (var name in names) sb.Append(scene).Append('\t').Append(name).Append('\n');
             text = sb.ToString();
         }
+        if (HasStopped) return;
+        if (!DiskReserve.LeavesRoomAfter(Folder, Encoding.UTF8.GetByteCount(text)))
+        {
+            // Written once there is room: until then a scene's pictures are found one by one.
+            lock (indexGate) indexChanged = true;
+            return;
+        }
         var path = Path.Combine(Folder, IndexFile);
         var temp = path + "." + Environment.ProcessId + ".tmp";
         try
@@ -257,55 +361,17 @@ public sealed class ArtDiskCache
         }
     }
 
-    /// <summary>
-    /// Removes the half-written pictures that a copy of the game killed while writing left behind, in the
-    /// caches of every version. Only while this process holds the data folder's lock: then no other copy
-    /// runs there, so none of them is still being written.
-    /// </summary>
-    /// <returns>How many files were removed.</returns>
-    public static int RemoveLeftoverTemporaryFiles(string dataFolder)
-    {
-        if (!DataFolderLock.Holds(dataFolder) || !Directory.Exists(dataFolder)) return 0;
-        int removed = 0;
-        try
-        {
-            foreach (var dir in Directory.EnumerateDirectories(dataFolder, FolderPrefix + "*"))
-                foreach (var temp in Directory.EnumerateFiles(dir, "*.tmp"))
-                {
-                    TryDelete(temp);
-                    if (!File.Exists(temp)) removed++;
-                }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"could not remove half-written pictures: {e.Message}");
-        }
-        return removed;
-    }
-
-    /// <summary>Removes the caches of other versions of the drawing code.</summary>
-    public void RemoveOtherVersions()
-    {
-        try
-        {
-            var parent = Path.GetDirectoryName(Folder)!;
-            if (!Directory.Exists(parent)) return;
-            foreach (var dir in Directory.EnumerateDirectories(parent, FolderPrefix + "*"))
-                if (!string.Equals(Path.GetFullPath(dir), Path.GetFullPath(Folder), StringComparison.Ordinal))
-                    Directory.Delete(dir, recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"could not remove old drawn pictures: {e.Message}");
-        }
-    }
+    /// <summary>Removes the caches of other versions of the drawing code (only what they made).</summary>
+    public void RemoveOtherVersions() => ArtCacheFolder.RemoveOtherVersions(Path.GetDirectoryName(Folder)!, Folder);
 
     private void ReadIndex()
     {
         try
         {
             var path = Path.Combine(Folder, IndexFile);
-            if (!File.Exists(path)) return;
+            // A pipe or a device in its place reports no length; reading it would wait for ever.
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length == 0) return;
             foreach (var line in File.ReadLines(path))
             {
                 int tab = line.IndexOf('\t');
@@ -321,29 +387,22 @@ public sealed class ArtDiskCache
         }
     }
 
-    /// <summary>Picture names may hold any character; file names are a digest of them.</summary>
     /// <summary>The file a picture is kept in (whether or not it is there).</summary>
     public string FileOf(string name) => PathOf(name);
 
-    private string PathOf(string name)
+    private string PathOf(string name) => Path.Combine(Folder, FileNameOf(name));
+
+    /// <summary>Picture names may hold any character; file names are a digest of them.</summary>
+    private static string FileNameOf(string name)
     {
         // A fast hash is plenty for naming files (nothing here is secret) and needs no crypto library in memory.
         Span<byte> digest = stackalloc byte[16];
         XxHash128.Hash(Encoding.UTF8.GetBytes(name), digest);
-        return Path.Combine(Folder, Convert.ToHexStringLower(digest[..12]) + ".px");
+        return Convert.ToHexStringLower(digest[..12]) + ".px";
     }
 
-    private static string Sanitise(string version)
-    {
-        var sb = new StringBuilder(version.Length);
-        foreach (char c in version) sb.Append(char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_');
-        return sb.ToString();
-    }
-
-    // ENOSPC (28) and EDQUOT (122): .NET carries the errno in the low bits of HResult for Unix IO errors.
     /// <summary>Whether a failed write failed because the disk (or the user's quota) is full.</summary>
-    public static bool IsDiskFull(Exception e) =>
-        e is IOException && ((e.HResult & 0xFFFF) is 28 or 122 || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase));
+    public static bool IsDiskFull(Exception e) => DiskReserve.IsDiskFull(e);
 
     private static void TryDelete(string path)
     {

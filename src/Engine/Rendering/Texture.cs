@@ -104,7 +104,14 @@ public sealed class Texture
             }
             var again = remake!();
             if (again.width != width || again.height != height)
-                throw new InvalidOperationException($"picture \"{name}\" came back at {again.width}x{again.height}, not {width}x{height}");
+            {
+                // A stored copy gave one size and the drawing gives another: the drawing is the picture,
+                // and a GPU copy of the old size is made again.
+                Log.Warn($"picture \"{name}\" came back at {again.width}x{again.height}, not the {width}x{height} it was kept at; it is shown as drawn");
+                width = again.width;
+                height = again.height;
+                version++;
+            }
             // A first read is not a return: only pixels let go after upload and asked for again are kept from then on.
             if (notLoadedYet) notLoadedYet = false;
             else keepPixels = true;

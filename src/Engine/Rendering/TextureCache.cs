@@ -28,9 +28,13 @@ public static class TextureCache
     {
         disk = new ArtDiskCache(dataFolder, version);
         var d = disk;
+        // What the cache holds can be drawn again; when the saved game needs its room, it gives it up.
+        DiskReserve.SetCache(DiskReserveName, d.GiveUp);
         pendingWrites.Add(Task.Run(d.RemoveOtherVersions));
         return d;
     }
+
+    private const string DiskReserveName = "drawn pictures";
 
     public static Texture Get(string name, Func<ImageData> draw)
     {
@@ -122,7 +126,12 @@ public static class TextureCache
             {
                 if (!cache.TryGetValue(name, out var lazy) || !lazy.IsValueCreated || lazy.Value is not Texture t || t.gpuHandle != null) continue;
                 if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
-                uploader.Upload(t);
+                try { uploader.Upload(t); }
+                catch (PictureNotKept) when (t.IsWaitingForDrawing)
+                {
+                    // Its file went bad before the scene said how to draw it: the scene draws it when it asks.
+                    cache.TryRemove(new KeyValuePair<string, Lazy<Texture?>>(name, lazy));
+                }
             }
             uploadAhead = null;
         }
@@ -253,6 +262,13 @@ public static class TextureCache
         letGo.Clear();
         pendingWrites.Clear();
         disk = null;
+        DiskReserve.SetCache(DiskReserveName, null);
+        ForgetUploadsAhead();
+    }
+
+    /// <summary>Forgets both lists of pictures to upload ahead (a new engine, a new test).</summary>
+    internal static void ForgetUploadsAhead()
+    {
         uploadAhead = null;
         DropUploadsAhead();
     }
@@ -274,6 +290,7 @@ public static class TextureCache
         {
             Flush(TimeSpan.FromSeconds(5));
             disk = before;
+            if (before != null) DiskReserve.SetCache(DiskReserveName, before.GiveUp);
             uploadAhead = null;
             foreach (var (name, lazy) in held) cache[name] = lazy;
             foreach (var (name, fact) in known) facts[name] = fact;
@@ -337,7 +354,20 @@ public static class TextureCache
 
     // The ways back and the readers are made in methods of their own: a lambda made in Make would
     // share Make's closure, and so hold the drawn pixels for as long as the picture lives.
-    private static Func<ImageData> Remake(ArtDiskCache d, string name, Func<ImageData> draw) => () => d.TryLoad(name) ?? draw();
+    private static Func<ImageData> Remake(ArtDiskCache d, string name, Func<ImageData> draw) => () => LoadOrRedraw(d, name, draw);
+
+    /// <summary>
+    /// From disk, or drawn anew when the file is gone or bad; a bad file is written again at once, so
+    /// a damaged picture costs one drawing, not one at every launch.
+    /// </summary>
+    private static ImageData LoadOrRedraw(ArtDiskCache d, string name, Func<ImageData> draw)
+    {
+        if (d.TryLoad(name) is ImageData stored) return stored;
+        var image = draw();
+        // Written here rather than in the background: the pixels are about to be handed out, to be read or painted on.
+        d.Save(name, image);
+        return image;
+    }
 
     private static Texture.PixelReader StoredPixels(ArtDiskCache d, string name, int width, int height) =>
         into => d.TryLoadInto(name, width, height, into);
@@ -351,14 +381,15 @@ public static class TextureCache
         if (d.Save(name, image)) texture.PixelsStored(StoredPixels(d, name, image.width, image.height));
     }
 
-    /// <summary>From disk, or drawn anew when the file is gone or bad.</summary>
-    private static ImageData Reload(string name, Func<ImageData> draw) => disk?.TryLoad(name) ?? draw();
+    /// <summary>From disk, or drawn anew (and written again) when the file is gone or bad.</summary>
+    private static ImageData Reload(string name, Func<ImageData> draw) => disk is ArtDiskCache d ? LoadOrRedraw(d, name, draw) : draw();
 
-    private static ImageData Reload(string name)
-    {
-        var d = disk ?? throw new InvalidOperationException($"picture \"{name}\" is no longer in memory and there is no disk cache");
-        return d.TryLoad(name) ?? throw new InvalidOperationException($"picture \"{name}\" is no longer in memory nor on disk");
-    }
+    /// <summary>A picture loaded ahead, before anyone said how to draw it: from disk, or nothing to be had yet.</summary>
+    private static ImageData Reload(string name) =>
+        disk?.TryLoad(name) ?? throw new PictureNotKept($"picture \"{name}\" is no longer in memory nor on disk, and nothing has said how to draw it yet");
+
+    /// <summary>A picture loaded ahead whose file went bad before anyone said how to draw it.</summary>
+    private sealed class PictureNotKept(string message) : InvalidOperationException(message);
 
     private static int sceneThread = -1;
 

@@ -111,8 +111,7 @@ public static class Prefs
     {
         try
         {
-            if (durable) current.Save();
-            else current.FlushPending();
+            WriteMakingRoom(durable);
             if (WriteProblem != null) Log.Info("the saved game is being written again");
             WriteProblem = null;
         }
@@ -127,6 +126,31 @@ public static class Prefs
             else Log.Error($"the saved game refuses every write, and it is not a full or read-only disk: {e.Message}. Progress made now is kept in memory only; the file is left as it is");
             writeFailed?.Invoke(e.Message);
         }
+    }
+
+    /// <summary>
+    /// Writes; when the disk is full the caches in the data folder give up their files (they can be
+    /// made again, the progress cannot) and the write is tried once more.
+    /// </summary>
+    private static void WriteMakingRoom(bool durable)
+    {
+        try
+        {
+            WriteOnce(durable);
+        }
+        catch (Exception e) when (IsWriteFailure(e) && DiskReserve.IsDiskFull(e))
+        {
+            long freed = DiskReserve.FreeCaches();
+            if (freed <= 0) throw;
+            Log.Warn($"the disk was full ({e.Message}): the drawn pictures and sounds kept in the data folder were removed ({freed / 1048576.0:F1} MiB) to write the saved game");
+            WriteOnce(durable);
+        }
+    }
+
+    private static void WriteOnce(bool durable)
+    {
+        if (durable) current.Save();
+        else current.FlushPending();
     }
 
     private static bool IsWriteFailure(Exception e) =>

@@ -243,5 +243,8 @@ public sealed class PrefsStore : IDisposable
     /// <summary>Makes every later write fail as if the file had been made read-only (tests of a failing disk).</summary>
     internal void RefuseWritesForTest(bool refuse) => database?.RefuseWrites(refuse);
 
+    /// <summary>Makes every later write that needs more room fail as on a full disk, until called with false (tests of a full disk).</summary>
+    internal void FillDiskForTest(bool full) => database?.StopGrowing(full);
+
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 }

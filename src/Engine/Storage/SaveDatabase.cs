@@ -209,6 +209,16 @@ internal sealed class SaveDatabase : IDisposable
 
     internal void RefuseWrites(bool refuse) => Execute(connection, refuse ? "PRAGMA query_only = ON" : "PRAGMA query_only = OFF");
 
+    /// <summary>
+    /// Lets the file grow by no page (SQLite then answers a write that needs one as a full disk does),
+    /// or by as many as it likes again.
+    /// </summary>
+    internal void StopGrowing(bool stop)
+    {
+        long pages = stop ? ScalarLong(connection, "PRAGMA page_count") : 0xFFFFFFFE;
+        Execute(connection, $"PRAGMA max_page_count = {pages}");
+    }
+
     public void Dispose()
     {
         upsert.Dispose();

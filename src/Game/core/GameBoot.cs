@@ -16,10 +16,12 @@ public static class GameBoot
         Application.dataPath = dataDir;
         Log.UseFile(Path.Combine(dataDir, "pethouse.log"));
         // With the lock held no other copy runs here, so a temporary file left now was left by a killed one.
-        ArtDiskCache.RemoveLeftoverTemporaryFiles(dataDir);
+        ArtCacheFolder.RemoveLeftoverTemporaryFiles(dataDir);
         PetHouse.Art.Sounds.SoundCache.RemoveLeftoverTemporaryFile(Path.Combine(dataDir, PetHouse.Art.Sounds.SoundCache.FileName));
         ColoringBook.PictureFiles.RemoveLeftoverPartial(dataDir);
         TextureCache.UseDiskCache(dataDir, ArtVersion);
+        // The sounds can be made again; when the saved game needs their room, they give it up.
+        DiskReserve.SetCache("made sounds", () => PetHouse.Art.Sounds.SoundCatalogue.Shared.GiveUpCache());
         PetHouse.Art.ArtWarmup.Start(new[] { GameScenes.Boot });
         StoreResult = Prefs.Open(dataDir);
         StartupTrace.Mark("save open");

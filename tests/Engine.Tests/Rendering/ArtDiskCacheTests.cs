@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using PetHouse.Engine;
 
 namespace PetHouse.Tests.Rendering;
@@ -22,8 +23,21 @@ public sealed class ArtDiskCacheTests : IDisposable
 
     private static string OnlyFile(ArtDiskCache cache) => Directory.GetFiles(cache.Folder, "*.px").Single();
 
-    // The magic, the size, the checksum and the packed length.
-    private const int HeaderSize = 28;
+    // The magic, the size, the pixels' sum, the packed length and the name's length; the name; the header's sum.
+    private const int FixedHeader = 32;
+    private static int NameLength(byte[] file) => BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(28));
+    private static int HeaderSize(byte[] file) => FixedHeader + NameLength(file) + 8;
+
+    /// <summary>Sums the header again after a change to it, so only the checks behind the sum can catch the change.</summary>
+    private static byte[] Resummed(byte[] file)
+    {
+        int summed = FixedHeader + NameLength(file);
+        BinaryPrimitives.WriteUInt64LittleEndian(file.AsSpan(summed), ArtDiskCache.Checksum(file.AsSpan(0, summed)));
+        return file;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
 
     [Fact]
     public void A_picture_comes_back_as_it_was_saved()
@@ -56,7 +70,9 @@ public sealed class ArtDiskCacheTests : IDisposable
     public static TheoryData<string> Damage => new()
     {
         "flipped pixel", "top bits of two words", "truncated", "giant size", "wrong magic", "empty",
-        "packed length past the end", "packed pixels of a smaller picture",
+        "packed length past the end", "packed pixels of a smaller picture", "width one more", "height one more",
+        "width and height swapped", "a name of another picture", "bytes after the pixels",
+        "packed length past its bound, summed again",
     };
 
     [Theory]
@@ -67,6 +83,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         cache.Save("room", Picture(90));
         var path = OnlyFile(cache);
         var bytes = File.ReadAllBytes(path);
+        int header = HeaderSize(bytes);
         switch (damage)
         {
             case "flipped pixel": bytes[^1] ^= 0x40; break;
@@ -75,18 +92,40 @@ public sealed class ArtDiskCacheTests : IDisposable
             case "giant size": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), 1_000_000_000); break;
             case "wrong magic": bytes[0] = (byte)'X'; break;
             case "empty": bytes = Array.Empty<byte>(); break;
-            case "packed length past the end": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(24), bytes.Length); break;
+            case "packed length past the end": BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(24), bytes.Length); Resummed(bytes); break;
             case "packed pixels of a smaller picture":
-                // Checked and of the right length, but they unpack to one row too few.
+                // Summed and of the right length, but they unpack to one row too few.
                 cache.Save("row", new ImageData(3, 1, new Color32(90, 20, 30, 200)));
                 var row = File.ReadAllBytes(cache.FileOf("row"));
-                bytes = bytes[..HeaderSize].Concat(row[HeaderSize..]).ToArray();
-                BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(16), ArtDiskCache.Checksum(row.AsSpan(HeaderSize)));
-                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(24), row.Length - HeaderSize);
+                var packed = row.AsSpan(HeaderSize(row)).ToArray();
+                bytes = bytes[..header].Concat(packed).ToArray();
+                BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(16), ArtDiskCache.Checksum(packed));
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(24), packed.Length);
+                Resummed(bytes);
+                break;
+            // One bit of the header, as a failing disk or a copy gone wrong leaves it: the header's own sum catches it.
+            case "width one more": bytes[8] ^= 0x01; break;
+            case "height one more": bytes[12] ^= 0x01; break;
+            case "width and height swapped":
+                (bytes[8], bytes[12]) = (bytes[12], bytes[8]);
+                break;
+            case "a name of another picture": bytes[FixedHeader] ^= 0x20; Resummed(bytes); break;
+            case "bytes after the pixels": bytes = bytes.Concat(new byte[3]).ToArray(); break;
+            case "packed length past its bound, summed again":
+                // A file as long as it says, but longer than 3 x 2 pixels could ever pack to.
+                int bound = (int)PixelPacking.MaxPackedLength(3 * 2 * 4);
+                Array.Resize(ref bytes, header + bound + 1);
+                BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(16), ArtDiskCache.Checksum(bytes.AsSpan(header)));
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(24), bound + 1);
+                Resummed(bytes);
                 break;
         }
         File.WriteAllBytes(path, bytes);
+        // A header is checked whole before a size is taken from it; the pixels only when they are read.
+        bool pixelsOnly = damage is "flipped pixel" or "top bits of two words" or "packed pixels of a smaller picture";
+        Assert.Equal(pixelsOnly, cache.TrySize("room", out _, out _));
         Assert.Null(cache.TryLoad("room"));
+        Assert.False(cache.TryLoadInto("room", 3, 2, new Color32[6]));
     }
 
     /// <summary>A file of the form earlier builds wrote: the raw pixels behind a header of their own.</summary>
@@ -101,33 +140,61 @@ public sealed class ArtDiskCacheTests : IDisposable
         return header.Concat(raw).ToArray();
     }
 
+    /// <summary>The same picture in the form the build before wrote: its packed pixels behind a header that named no picture.</summary>
+    private static byte[] UnnamedHeaderFile(byte[] file)
+    {
+        var header = new byte[28];
+        "PHART003"u8.CopyTo(header);
+        file.AsSpan(8, 20).CopyTo(header.AsSpan(8));
+        return header.Concat(file[HeaderSize(file)..]).ToArray();
+    }
+
     [Theory]
     [InlineData("raw pixels of an earlier build")]
+    [InlineData("the unnamed form of the build before")]
     [InlineData("a packed byte changed")]
     [InlineData("truncated")]
-    public void A_picture_whose_file_cannot_be_trusted_is_drawn_anew(string file)
+    [InlineData("width one more")]
+    [InlineData("another picture's file")]
+    [InlineData("a named pipe")]
+    public void A_picture_whose_file_cannot_be_trusted_is_drawn_anew_and_written_again(string file)
     {
         var cache = new ArtDiskCache(folder, "v1");
         cache.Save("room", Picture(90));
-        var path = OnlyFile(cache);
+        cache.Save("hall", new ImageData(2, 3, new Color32(5, 6, 7, 255)));
+        var path = cache.FileOf("room");
         var bytes = File.ReadAllBytes(path);
         switch (file)
         {
             // Same size and a checksum of its own that holds: only its form tells it apart.
             case "raw pixels of an earlier build": bytes = RawPixelsFile(Picture(60)); break;
-            case "a packed byte changed": bytes[HeaderSize + 1] ^= 0x10; break;
+            case "the unnamed form of the build before": bytes = UnnamedHeaderFile(bytes); break;
+            // The last packed byte is a pixel's, copied as it is: only the pixels' sum can tell.
+            case "a packed byte changed": bytes[^1] ^= 0x10; break;
             case "truncated": Array.Resize(ref bytes, bytes.Length - 1); break;
+            // Before its header was summed, this stopped every launch: a picture of 4 x 2 came back drawn at 3 x 2.
+            case "width one more": bytes[8] ^= 0x07; break;
+            // A restore or a sync tool that mixed files up: a good file, of another picture.
+            case "another picture's file": bytes = File.ReadAllBytes(cache.FileOf("hall")); break;
         }
-        File.WriteAllBytes(path, bytes);
+        if (file == "a named pipe")
+        {
+            File.Delete(path);
+            Assert.Equal(0, mkfifo(path, 0x1B6));
+        }
+        else File.WriteAllBytes(path, bytes);
         int draws = 0;
         ImageData Draw() { draws++; return Picture(70); }
 
         TextureCache.UseDiskCache(folder, "v1");
-        Assert.Equal(Picture(70).pixels, TextureCache.Get("room", Draw).image.pixels);
+        // On a worker, so that a file that blocks the read fails the test rather than hanging it.
+        var asked = Task.Run(() => TextureCache.Get("room", Draw).image);
+        Assert.True(asked.Wait(TimeSpan.FromSeconds(30)), "reading the picture's file never ended");
+        Assert.Equal((3, 2), (asked.Result.width, asked.Result.height));
+        Assert.Equal(Picture(70).pixels, asked.Result.pixels);
         Assert.Equal(1, draws);
         TextureCache.Reset();
-        if (file == "a packed byte changed") return;
-        // Found bad before it was taken for a picture on disk: the drawing replaced it.
+        // The drawing replaced the file, so the next launch loads it instead of drawing it again.
         Assert.Equal(Picture(70).pixels, new ArtDiskCache(folder, "v1").TryLoad("room")!.pixels);
     }
 
@@ -171,7 +238,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         var again = TextureCache.Get("pet/head", Draw);
         Assert.Equal(2, draws); // a changed recipe is never loaded stale
         TextureCache.Flush(TimeSpan.FromSeconds(5));
-        Assert.Equal(new[] { ArtDiskCache.FolderPrefix + "build-b" },
+        Assert.Equal(new[] { ArtCacheFolder.NameOf("build-b") },
             Directory.GetDirectories(folder).Select(Path.GetFileName).ToArray());
         Assert.Equal(Picture(50).pixels, again.image.pixels);
     }
@@ -301,6 +368,60 @@ public sealed class ArtDiskCacheTests : IDisposable
 
         Assert.False(tile.TryReadStoredPixels(new Color32[6]));
         Assert.Equal(Picture(5).pixels, tile.image.pixels);
+        // Written again: a file damaged at its right length costs one drawing, not one at every launch.
+        Assert.Equal(Picture(5).pixels, new ArtDiskCache(folder, "v1").TryLoad("bath/tile")!.pixels);
+    }
+
+    /// <summary>Puts a scene's pictures on the GPU as the window's backend does: from their file when it can, else from their pixels.</summary>
+    private sealed class ReadingUploader : ITextureUploader
+    {
+        public readonly List<string> uploaded = new();
+
+        public void Upload(Texture texture)
+        {
+            if (!texture.TryReadStoredPixels(new Color32[texture.width * texture.height])) _ = texture.image;
+            texture.gpuHandle = new object();
+            uploaded.Add(texture.name);
+        }
+    }
+
+    [Fact]
+    public void A_picture_loaded_ahead_whose_file_went_bad_before_its_scene_asked_is_drawn_when_it_asks()
+    {
+        using var run = TileOnDiskAtTheNextLaunch(Asked.ByAPrefetch);
+        var file = new ArtDiskCache(folder, "v1").FileOf("bath/tile");
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 0x01;
+        File.WriteAllBytes(file, bytes);
+
+        // The loading screen puts the next scene's pictures up before the scene says how to draw them.
+        TextureCache.StartUploadingAhead("Bath");
+        var up = new ReadingUploader();
+        TextureCache.UploadSome(up, TimeSpan.FromSeconds(5));
+
+        Assert.Empty(up.uploaded);
+        var tile = TextureCache.Get("bath/tile", () => Picture(6));
+        Assert.Equal(Picture(6).pixels, tile.image.pixels);
+    }
+
+    [Fact]
+    public void A_drawing_of_another_size_than_its_file_gave_is_shown_at_its_own_size()
+    {
+        // Drawn at 3 x 2 by an earlier launch; this launch's drawing (a text in another font, say) is 4 x 4.
+        new ArtDiskCache(folder, "v1").Save("hud/label", Picture(1));
+        var file = new ArtDiskCache(folder, "v1").FileOf("hud/label");
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 0x01;
+        File.WriteAllBytes(file, bytes);
+        TextureCache.UseDiskCache(folder, "v1");
+
+        var label = TextureCache.Get("hud/label", () => new ImageData(4, 4, new Color32(8, 8, 8, 255)));
+        int version = label.version;
+        Assert.Equal((3, 2), (label.width, label.height));
+
+        Assert.Equal(new Color32(8, 8, 8, 255), label.image.GetPixel(3, 3));
+        Assert.Equal((4, 4), (label.width, label.height));
+        Assert.True(label.version > version, "a GPU copy of the old size would be kept");
     }
 
     [Fact]

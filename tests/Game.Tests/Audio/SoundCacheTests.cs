@@ -118,6 +118,37 @@ public class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void The_sounds_are_not_kept_where_they_would_eat_into_the_room_kept_for_the_saved_game()
+    {
+        long free = DiskReserve.Bytes;
+        DiskReserve.FreeSpace = _ => free;
+        try
+        {
+            Assert.False(SoundCache.Write(CacheFile, small, SoundCatalogue.SampleRate));
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+            free = DiskReserve.Bytes + 64L * 1024 * 1024;
+            Assert.True(SoundCache.Write(CacheFile, small, SoundCatalogue.SampleRate));
+        }
+        finally { DiskReserve.FreeSpace = null; }
+    }
+
+    [Fact]
+    public void Given_up_for_the_saved_game_the_cache_file_goes_and_is_not_written_again_this_session()
+    {
+        var catalogue = new SoundCatalogue(folder);
+        SoundCache.Write(CacheFile, small, 44100);
+        long size = new FileInfo(CacheFile).Length;
+
+        Assert.Equal(size, catalogue.GiveUpCache());
+        // The clips are still made, from their recipes, and stay in memory.
+        catalogue.WarmUp().Wait();
+
+        Assert.True(catalogue.IsReady);
+        Assert.False(File.Exists(CacheFile));
+        Assert.Equal(0, catalogue.GiveUpCache());
+    }
+
+    [Fact]
     public void A_cache_write_that_fails_leaves_no_temporary_file_behind()
     {
         // A folder in the cache file's place makes the final move fail after the temporary file was written.

@@ -22,9 +22,13 @@ public sealed class LeftoverTemporaryFileTests : IDisposable
         return path;
     }
 
+    // Cache folders are "art-" and 32 hex digits; their pictures are named by 24.
+    private const string CacheA = "art-0123456789abcdef0123456789abcdef", CacheB = "art-fedcba9876543210fedcba9876543210";
+    private const string Room = "00112233445566778899aabb.px", Hud = "ffeeddccbbaa998877665544.px";
+
     private void RemoveLeftovers()
     {
-        ArtDiskCache.RemoveLeftoverTemporaryFiles(folder);
+        ArtCacheFolder.RemoveLeftoverTemporaryFiles(folder);
         SoundCache.RemoveLeftoverTemporaryFile(Path.Combine(folder, SoundCache.FileName));
         PictureFiles.RemoveLeftoverPartial(folder);
     }
@@ -32,11 +36,17 @@ public sealed class LeftoverTemporaryFileTests : IDisposable
     [Fact]
     public void With_the_lock_held_the_caches_temporary_files_go_and_everything_else_stays()
     {
-        string[] leftovers = { Make("art-aa/room.px.4242.7.tmp"), Make("art-bb/hud.px.17.1.tmp"), Make(SoundCache.FileName + ".tmp"), Make(PictureFiles.PartialName) };
+        string[] leftovers =
+        {
+            Make($"{CacheA}/{Room}.4242.7.tmp"), Make($"{CacheB}/{Hud}.17.1.tmp"), Make($"{CacheA}/scenes.txt.4242.tmp"),
+            Make(SoundCache.FileName + ".tmp"), Make(PictureFiles.PartialName),
+        };
         string[] kept =
         {
-            Make("art-aa/room.px"), Make(SoundCache.FileName), Make("notes.tmp"), Make("save.db"),
+            Make($"{CacheA}/{Room}"), Make(SoundCache.FileName), Make("notes.tmp"), Make("save.db"),
             Make("pictures/imagevezazoz_1_1.png"), Make("pictures/" + PictureFiles.PartialName), Make("pictures/other.tmp"),
+            // The player's own, beside the caches or in them: not of the cache's names.
+            Make($"art-school/{Room}.4242.7.tmp"), Make($"{CacheA}/notes.tmp"), Make($"{CacheA}/drafts/{Room}.1.2.tmp"),
         };
 
         DataFolderLock.Acquire(folder);
@@ -49,7 +59,7 @@ public sealed class LeftoverTemporaryFileTests : IDisposable
     [Fact]
     public void Without_the_lock_nothing_is_removed_since_another_copy_may_be_writing()
     {
-        string picture = Make("art-aa/room.px.4242.7.tmp"), sounds = Make(SoundCache.FileName + ".tmp"), painting = Make(PictureFiles.PartialName);
+        string picture = Make($"{CacheA}/{Room}.4242.7.tmp"), sounds = Make(SoundCache.FileName + ".tmp"), painting = Make(PictureFiles.PartialName);
 
         RemoveLeftovers();
 

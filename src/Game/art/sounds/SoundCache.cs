@@ -31,8 +31,12 @@ public static class SoundCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"could not remove {path}.tmp: {e.Message}"); }
     }
 
-    /// <summary>Writes every clip (name to mono samples) atomically: a half-written file never replaces a good one.</summary>
-    public static void Write(string path, IReadOnlyDictionary<string, float[]> clips, int sampleRate)
+    /// <summary>
+    /// Writes every clip (name to mono samples) atomically: a half-written file never replaces a good one.
+    /// False, with nothing written, when the file would leave less than <see cref="DiskReserve.Bytes"/>
+    /// free: that room is the saved game's, and the sounds can be made again.
+    /// </summary>
+    public static bool Write(string path, IReadOnlyDictionary<string, float[]> clips, int sampleRate)
     {
         using var ms = new MemoryStream();
         using (var w = new BinaryWriter(ms, System.Text.Encoding.UTF8, leaveOpen: true))
@@ -57,12 +61,15 @@ public static class SoundCache
         BinaryPrimitives.WriteUInt64LittleEndian(tail, sum);
         ms.Write(tail);
 
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!DiskReserve.LeavesRoomAfter(folder, ms.Length)) return false;
+        Directory.CreateDirectory(folder);
         string temp = path + ".tmp";
         try
         {
             File.WriteAllBytes(temp, ms.ToArray());
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch
         {
@@ -82,7 +89,10 @@ public static class SoundCache
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return Status.Missing;
+            var info = new FileInfo(path);
+            if (!info.Exists) return Status.Missing;
+            // A pipe or a device in its place reports no length, and is never opened: a pipe would wait for ever.
+            if (info.Length == 0) return Status.Damaged;
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -122,6 +132,16 @@ public static class SoundCache
         }
         catch (EndOfStreamException) { return Status.Damaged; }
         catch (IOException) { return Status.Damaged; }
+    }
+
+    /// <summary>Removes the file for the saved game's sake; how many bytes that freed.</summary>
+    public static long Remove(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists) return 0;
+        long length = info.Length;
+        info.Delete();
+        return length;
     }
 
     private static ulong Checksum(ReadOnlySpan<byte> data) => System.IO.Hashing.XxHash3.HashToUInt64(data);

@@ -23,6 +23,9 @@ public sealed class SoundCatalogue
     private readonly object warmGate = new();
     private Task<Dictionary<string, short[]>?>? cacheRead;
     private Task? warmUp;
+    // Held while the cache file is written or given up, so a file being written cannot outlive a give-up.
+    private readonly object cacheFileGate = new();
+    private bool cacheGivenUp;
 
     /// <summary>The game's catalogue, cached in the data folder; warming up starts on first use.</summary>
     public static SoundCatalogue Shared
@@ -135,6 +138,20 @@ public sealed class SoundCatalogue
         return found;
     }
 
+    /// <summary>
+    /// Gives the cache file up for the saved game: removes it and writes none again this session (the
+    /// clips already made stay in memory). How many bytes were freed.
+    /// </summary>
+    public long GiveUpCache()
+    {
+        if (CachePath == null) return 0;
+        lock (cacheFileGate)
+        {
+            cacheGivenUp = true;
+            return SoundCache.Remove(CachePath);
+        }
+    }
+
     private short[] Produce(string name)
     {
         Task<Dictionary<string, short[]>?> read;
@@ -172,8 +189,12 @@ public sealed class SoundCatalogue
                 clip.GetData(data, 0);
                 all[name] = data;
             }
-            SoundCache.Write(CachePath, all, SampleRate);
-            Log.Info($"Sounds made in {watch.ElapsedMilliseconds} ms and kept in {CachePath}.");
+            lock (cacheFileGate)
+            {
+                if (cacheGivenUp) return;
+                if (SoundCache.Write(CachePath, all, SampleRate)) Log.Info($"Sounds made in {watch.ElapsedMilliseconds} ms and kept in {CachePath}.");
+                else Log.Warn($"The sounds were not kept in {CachePath}: the disk's last {DiskReserve.Bytes / 1048576} MiB are kept free for the saved game.");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
