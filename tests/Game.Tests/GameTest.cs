@@ -1,3 +1,6 @@
+using PetHouse.Art.ColoringBook;
+using PetHouse.ColoringBook;
+
 namespace PetHouse.Tests;
 
 /// <summary>
@@ -54,5 +57,14 @@ public abstract class GameTest : IDisposable
     {
         run.Dispose();
         Prefs.UseMemory();
+        WaitForWorkersLeftBehind();
     }
+
+    /// <summary>
+    /// The chooser's drawings and the gallery's reads go on on their workers after their scene is
+    /// gone; they end with the test that started them. Not at the next test's start: by then its
+    /// field initialisers may have set the pictures aside, into which they would draw.
+    /// </summary>
+    private static void WaitForWorkersLeftBehind() =>
+        Task.WhenAll(PictureThumbnails.Drawing, ThumbnailLoader.AllReadsEnded).Wait(TimeSpan.FromMinutes(1));
 }

@@ -147,6 +147,7 @@ public static class EngineLoop
         SceneManager.Reset();
         RenderRegistry.Reset();
         PictureTidy.Reset();
+        TextureCache.ForgetUploadsAhead();
         Time.Reset();
         Input.Reset();
         ScreenCover.Reset();

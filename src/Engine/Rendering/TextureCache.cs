@@ -115,6 +115,13 @@ public static class TextureCache
         texturesAheadDone = 0;
     }
 
+    /// <summary>Forgets both lists of pictures to upload ahead (a new engine, a new test).</summary>
+    internal static void ForgetUploadsAhead()
+    {
+        uploadAhead = null;
+        DropUploadsAhead();
+    }
+
     /// <summary>Uploads pictures on the lists until <paramref name="budget"/> is spent; a list is dropped once it is done.</summary>
     internal static void UploadSome(ITextureUploader uploader, TimeSpan budget)
     {
@@ -264,13 +271,6 @@ public static class TextureCache
         disk = null;
         DiskReserve.SetCache(DiskReserveName, null);
         ForgetUploadsAhead();
-    }
-
-    /// <summary>Forgets both lists of pictures to upload ahead (a new engine, a new test).</summary>
-    internal static void ForgetUploadsAhead()
-    {
-        uploadAhead = null;
-        DropUploadsAhead();
     }
 
     /// <summary>

@@ -17,14 +17,27 @@ public static class ThumbnailLoader
     /// <summary>How a file's bytes become pixels; tests hold it back to see that nothing waits on it.</summary>
     public static Func<byte[], ImageData> decode = ImageData.DecodePng;
 
+    private static readonly object gate = new();
     private static int underWay;
+    // Done once the reads under way have all ended; null while none is.
+    private static TaskCompletionSource? busy;
 
     /// <summary>Reads asked for that have not ended yet, those given up included.</summary>
     public static int ReadsUnderWay => Volatile.Read(ref underWay);
 
+    /// <summary>
+    /// Done once every read asked for so far has ended. A gallery left without being destroyed (a
+    /// fresh engine) does not give up its reads; whoever starts anew waits for them here.
+    /// </summary>
+    internal static Task AllReadsEnded
+    {
+        get { lock (gate) return busy?.Task ?? Task.CompletedTask; }
+    }
+
     public static Task<ImageData?> LoadAsync(string path, CancellationToken cancel)
     {
-        Interlocked.Increment(ref underWay);
+        lock (gate)
+            if (underWay++ == 0) busy = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var read = Task.Run(async () =>
         {
             await workers.WaitAsync(cancel).ConfigureAwait(false);
@@ -35,8 +48,18 @@ public static class ThumbnailLoader
             }
             finally { workers.Release(); }
         }, cancel);
-        read.ContinueWith(static _ => Interlocked.Decrement(ref underWay), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        read.ContinueWith(static _ => Ended(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return read;
+    }
+
+    private static void Ended()
+    {
+        lock (gate)
+        {
+            if (--underWay > 0) return;
+            busy!.SetResult();
+            busy = null;
+        }
     }
 
     private static ImageData? Read(string path)

@@ -83,6 +83,34 @@ public sealed class UploadAheadTests : IDisposable
         Assert.Equal(names, up.uploaded.Order());
     }
 
+    public static TheoryData<string> ListsLeftBehind => new() { "a scene's names", "pictures an animator asked for" };
+
+    /// <summary>A run that ends before its next frame leaves a list behind; the next engine, a test's, starts with none.</summary>
+    [Theory]
+    [MemberData(nameof(ListsLeftBehind))]
+    public void A_new_engine_uploads_nothing_an_earlier_run_left_to_go_up(string left)
+    {
+        if (left == "a scene's names")
+        {
+            RoomDrewLastTime("a");
+            Draw("a");
+            TextureCache.StartUploadingAhead("Room");
+            Assert.True(TextureCache.IsUploadingAhead);
+        }
+        else
+        {
+            using var before = new HeadlessRunner();
+            TextureCache.UploadAhead(new Texture("left behind", 2, 2));
+        }
+
+        using var run = new HeadlessRunner();
+        var up = new CountingUploader();
+        TextureCache.UploadSome(up, TimeSpan.FromSeconds(1));
+
+        Assert.Empty(up.uploaded);
+        Assert.False(TextureCache.IsUploadingAhead);
+    }
+
     /// <summary>A pet whose two clips swap in three pictures, one of them already on the GPU.</summary>
     private static void AnimatedPet(Texture open, Texture shut, Texture wink)
     {

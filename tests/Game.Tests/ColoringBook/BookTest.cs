@@ -30,6 +30,24 @@ public abstract class BookTest : GameTest
         try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
+    /// <summary>
+    /// A test that ran before this one: a fresh engine of its own over the book's scenes and this
+    /// test's data folder, ended by disposing it as any test is.
+    /// </summary>
+    protected sealed class EarlierTest : GameTest
+    {
+        public EarlierTest() => GameScenes.RegisterAll();
+
+        /// <summary>Opens the menu, then <paramref name="scene"/> from it.</summary>
+        public void OpenFromTheMenu(string scene)
+        {
+            SceneManager.LoadScene(Persistent.MAIN_MENU_SCENE_NAME);
+            run.Frames(2);
+            MyUtils.ChangeScene(scene);
+            run.Frames(2);
+        }
+    }
+
     protected static Painter Painter => GameObject.FindWithTag(Painter.Tag)!.GetComponent<Painter>()!;
     protected static ColoringBookGameController Controller => GameObject.FindWithTag(ColoringBookGameController.Tag)!.GetComponent<ColoringBookGameController>()!;
     protected static ColoringBookInputManager InputManager => GameObject.FindWithTag(ColoringBookGameController.Tag)!.GetComponent<ColoringBookInputManager>()!;

@@ -23,9 +23,10 @@ public static class PictureThumbnails
         var done = new TaskCompletionSource<Texture>[numbers.Count];
         for (int i = 0; i < done.Length; i++) done[i] = new TaskCompletionSource<Texture>(TaskCreationOptions.RunContinuationsAsynchronously);
         int next = -1;
-        for (int w = Math.Min(Workers, numbers.Count); w > 0; w--)
+        var workers = new Task[Math.Min(Workers, numbers.Count)];
+        for (int w = 0; w < workers.Length; w++)
         {
-            Task.Run(() =>
+            workers[w] = Task.Run(() =>
             {
                 ImageData? page = null;
                 for (int i = Interlocked.Increment(ref next); i < numbers.Count; i = Interlocked.Increment(ref next))
@@ -36,7 +37,21 @@ public static class PictureThumbnails
                 }
             });
         }
+        lock (workersGate) drawing = drawing.IsCompleted ? Task.WhenAll(workers) : Task.WhenAll(workers.Append(drawing));
         return done.Select(d => d.Task).ToArray();
+    }
+
+    private static readonly object workersGate = new();
+    private static Task drawing = Task.CompletedTask;
+
+    /// <summary>
+    /// Done once every worker started so far has ended. Workers go on after their chooser is gone
+    /// (what they draw is kept for the next visit); a fresh engine waits for them here, so that none
+    /// draws into what comes after.
+    /// </summary>
+    internal static Task Drawing
+    {
+        get { lock (workersGate) return drawing; }
     }
 
     /// <summary>How a worker draws a thumbnail into its page; tests watch which pages are used.</summary>
