@@ -65,13 +65,22 @@ public sealed class SaveProblemWindowTests : IDisposable
         return LaunchedGame.Start(Data, display.Display, root, "--autopilot", Path.Combine(root, "script.txt"));
     }
 
-    /// <summary>The disk fills, the first change is saved in the caches' room, the disk fills again and the second change is not.</summary>
+    /// <summary>
+    /// The disk fills and the first change is saved anyway, while the game runs, in the room of the
+    /// pictures and sounds kept in the data folder; the disk fills again and the second change is not.
+    /// </summary>
     private void FillTwiceAroundTheCaches(LaunchedGame game)
     {
         WaitForFile("up.png", game);
+        Assert.True(CachedBytes() > 10 << 20, "the data folder holds no caches to give up");
         FillTheDisk();
         WaitForFile("changed.png", game);
+
         Assert.Equal(0, StoredSound());
+        Assert.Equal(0, CachedBytes());
+        var log = File.ReadAllText(Path.Combine(Data, "pethouse.log"));
+        Assert.Contains("were removed", log);
+        Assert.DoesNotContain("could not write the saved game", log);
         FillTheDisk();
         WaitForFile("changed-again.png", game);
     }
@@ -91,25 +100,6 @@ public sealed class SaveProblemWindowTests : IDisposable
     {
         using var store = PrefsStore.Open(Data);
         return store.GetInt(Constants.SOUND, -1);
-    }
-
-    [SkippableFact]
-    public void A_save_that_finds_the_disk_full_is_written_in_the_room_of_the_pictures_and_sounds_kept_there()
-    {
-        MountSmallDisk();
-        using var game = Start("at 30 screenshot up.png\n" + ChangeSomething + "at 320 quit\n");
-        WaitForFile("up.png", game);
-        Assert.True(CachedBytes() > 10 << 20, "the data folder holds no caches to give up");
-        FillTheDisk();
-        WaitForFile("changed.png", game);
-
-        // Saved while the game runs, not only at its close.
-        Assert.Equal(0, StoredSound());
-        Assert.Equal(0, CachedBytes());
-        Assert.Contains("were removed", File.ReadAllText(Path.Combine(Data, "pethouse.log")));
-        int exit = game.WaitForExit(Quick);
-        Assert.True(exit == 0, $"exit {exit}\n{game.Describe()}");
-        Assert.Equal(0, StoredSound());
     }
 
     [SkippableFact]

@@ -165,7 +165,8 @@ public static partial class ArtCacheFolder
         return true;
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Removes a file if it can; a file that stays costs only its room.</summary>
+    internal static void TryDelete(string path)
     {
         try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }

@@ -119,16 +119,11 @@ public sealed class ArtDiskCache
 
     private FileStream? Open(string name) => OpenFile(PathOf(name));
 
-    /// <summary>
-    /// Opens a file that may hold a picture; null when there is none. A pipe, a device or a socket in
-    /// its place reports no length, so it is passed over unopened: opening a pipe waits for a writer.
-    /// </summary>
-    private static FileStream? OpenFile(string path)
-    {
-        var info = new FileInfo(path);
-        if (!info.Exists || info.Length < FixedHeaderSize) return null;
-        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-    }
+    /// <summary>Opens a file that may hold a picture; null when there is none, or too little to be one (a pipe, say).</summary>
+    private static FileStream? OpenFile(string path) =>
+        RegularFile.LengthOf(path) >= FixedHeaderSize
+            ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan)
+            : null;
 
     /// <summary>
     /// Reads and checks the header: its own sum, the picture it names (when <paramref name="name"/> is
@@ -233,7 +228,7 @@ public sealed class ArtDiskCache
             // Given up while this one was being written: it must not take back the room just freed.
             if (Volatile.Read(ref givenUp))
             {
-                TryDelete(temp);
+                ArtCacheFolder.TryDelete(temp);
                 return false;
             }
             File.Move(temp, path, overwrite: true);
@@ -241,7 +236,7 @@ public sealed class ArtDiskCache
         }
         catch (Exception e)
         {
-            TryDelete(temp);
+            ArtCacheFolder.TryDelete(temp);
             if (DiskReserve.IsDiskFull(e)) Volatile.Write(ref diskFull, true);
             LogOnce(ref writeFailureLogged, $"could not keep drawn pictures in {Folder}: {e.Message}");
             return false;
@@ -282,9 +277,7 @@ public sealed class ArtDiskCache
         try
         {
             var path = Path.ChangeExtension(PathOf(name), ".fact");
-            // A pipe or a device in its place reports no length, and is never opened.
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length == 0 || info.Length > 4096) return null;
+            if (RegularFile.LengthOf(path) is not (> 0 and <= 4096)) return null;
             var lines = File.ReadAllLines(path);
             // The name is kept beside the fact, so a file can never answer for another.
             return lines.Length == 2 && lines[0] == name ? lines[1] : null;
@@ -306,7 +299,7 @@ public sealed class ArtDiskCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            ArtCacheFolder.TryDelete(temp);
         }
     }
 
@@ -356,7 +349,7 @@ public sealed class ArtDiskCache
         }
         catch (Exception e)
         {
-            TryDelete(temp);
+            ArtCacheFolder.TryDelete(temp);
             Log.Warn($"could not keep the list of pictures per scene: {e.Message}");
         }
     }
@@ -369,9 +362,7 @@ public sealed class ArtDiskCache
         try
         {
             var path = Path.Combine(Folder, IndexFile);
-            // A pipe or a device in its place reports no length; reading it would wait for ever.
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length == 0) return;
+            if (RegularFile.LengthOf(path) is not > 0) return;
             foreach (var line in File.ReadLines(path))
             {
                 int tab = line.IndexOf('\t');
@@ -401,14 +392,6 @@ public sealed class ArtDiskCache
         return Convert.ToHexStringLower(digest[..12]) + ".px";
     }
 
-    /// <summary>Whether a failed write failed because the disk (or the user's quota) is full.</summary>
-    public static bool IsDiskFull(Exception e) => DiskReserve.IsDiskFull(e);
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
 
     // Fast enough for full-screen pictures, and every bit of the input reaches every bit of the sum.
     internal static ulong Checksum(ReadOnlySpan<byte> data) => System.IO.Hashing.XxHash3.HashToUInt64(data);

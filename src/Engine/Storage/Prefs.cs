@@ -138,7 +138,7 @@ public static class Prefs
         {
             WriteOnce(durable);
         }
-        catch (Exception e) when (IsWriteFailure(e) && DiskReserve.IsDiskFull(e))
+        catch (Exception e) when (DiskReserve.IsDiskFull(e))
         {
             long freed = DiskReserve.FreeCaches();
             if (freed <= 0) throw;

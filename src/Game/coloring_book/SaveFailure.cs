@@ -14,7 +14,7 @@ public static class SaveFailure
     /// <summary>The player's message for a save to <paramref name="folder"/> that failed with <paramref name="e"/>.</summary>
     public static string Explain(Exception e, string folder)
     {
-        if (ArtDiskCache.IsDiskFull(e)) return DiskFull;
+        if (DiskReserve.IsDiskFull(e)) return DiskFull;
         if (File.Exists(folder)) return FolderInTheWay;
         if (e is UnauthorizedAccessException) return NotAllowed;
         return CannotWrite;

@@ -89,10 +89,9 @@ public static class SoundCache
         byte[] bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return Status.Missing;
-            // A pipe or a device in its place reports no length, and is never opened: a pipe would wait for ever.
-            if (info.Length == 0) return Status.Damaged;
+            long? length = RegularFile.LengthOf(path);
+            if (length == null) return Status.Missing;
+            if (length == 0) return Status.Damaged;
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
