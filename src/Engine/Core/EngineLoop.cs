@@ -131,10 +131,17 @@ public static class EngineLoop
             paused = true;
             World.BroadcastPause(true);
         }
-        World.BroadcastQuit();
-        Application.RaiseQuitting();
-        for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
-        Prefs.Save();
+        try
+        {
+            World.BroadcastQuit();
+            Application.RaiseQuitting();
+            for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        }
+        finally
+        {
+            // Whatever a quitting handler did, the player's progress is written last.
+            Prefs.Save();
+        }
     }
 
     /// <summary>Forgets every scene, object, routine and system state.</summary>

@@ -290,7 +290,8 @@ public static class TextureCache
         {
             Flush(TimeSpan.FromSeconds(5));
             disk = before;
-            if (before != null) DiskReserve.SetCache(DiskReserveName, before.GiveUp);
+            // The cache set aside gives up its files again; the one used meanwhile is no longer in use.
+            DiskReserve.SetCache(DiskReserveName, before == null ? null : before.GiveUp);
             uploadAhead = null;
             foreach (var (name, lazy) in held) cache[name] = lazy;
             foreach (var (name, fact) in known) facts[name] = fact;

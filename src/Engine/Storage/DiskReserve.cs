@@ -29,8 +29,22 @@ public static class DiskReserve
         set => freeSpace = value ?? OnDisk;
     }
 
-    /// <summary>Whether writing <paramref name="bytes"/> into <paramref name="folder"/> still leaves the reserve free.</summary>
-    public static bool LeavesRoomAfter(string folder, long bytes) => freeSpace(folder) - bytes >= Bytes;
+    /// <summary>
+    /// Whether writing <paramref name="bytes"/> into <paramref name="folder"/> still leaves the reserve
+    /// free. Never throws: a probe that fails is taken for a roomy disk, as a disk that cannot say is.
+    /// </summary>
+    public static bool LeavesRoomAfter(string folder, long bytes)
+    {
+        long free;
+        try { free = freeSpace(folder); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warn($"could not tell the free space on the disk of {folder}, taken for enough: {e.Message}");
+            return true;
+        }
+        // Subtracting first could wrap round for a probe's extreme answers.
+        return free >= Bytes && free - Bytes >= bytes;
+    }
 
     /// <summary>
     /// Names a cache that can give up its files for the saved game: <paramref name="giveUp"/> removes
@@ -63,31 +77,72 @@ public static class DiskReserve
         return freed;
     }
 
-    /// <summary>Goes back to asking the disk how much is free (a new engine, a new test).</summary>
-    internal static void Reset() => freeSpace = OnDisk;
+    /// <summary>
+    /// Runs <paramref name="act"/>; when it fails on a full disk, has the caches give up their files and
+    /// runs it once more. When they freed nothing, the first failure is thrown as it was.
+    /// </summary>
+    public static T WithRoomFromCaches<TArg, T>(Func<TArg, T> act, TArg arg, string doing)
+    {
+        try
+        {
+            return act(arg);
+        }
+        catch (Exception e) when (IsDiskFull(e))
+        {
+            long freed = FreeCaches();
+            if (freed <= 0) throw;
+            Log.Warn($"the disk was full ({e.Message}): the drawn pictures and sounds kept in the data folder were removed ({freed / 1048576.0:F1} MiB) to {doing}");
+            return act(arg);
+        }
+    }
+
+    /// <summary>
+    /// Counts the engine's resets. A cache that gave up its files stops writing for the session it did
+    /// so in, not for the engines after it.
+    /// </summary>
+    public static int Session { get; private set; }
+
+    /// <summary>Goes back to asking the disk how much is free and forgets the caches (a new engine, a new test).</summary>
+    internal static void Reset()
+    {
+        freeSpace = OnDisk;
+        lock (gate) caches.Clear();
+        Session++;
+    }
+
+    // ENOSPC and EDQUOT on Linux.
+    private const int NoSpace = 28, QuotaUsedUp = 122;
 
     /// <summary>Whether a failed write failed because the disk (or the user's quota) is full.</summary>
     public static bool IsDiskFull(Exception e) => e switch
     {
-        // SQLITE_FULL
-        Microsoft.Data.Sqlite.SqliteException s => (s.SqliteErrorCode & 0xFF) == 13,
-        // ENOSPC (28) and EDQUOT (122): .NET carries the errno in the low bits of HResult for Unix IO errors.
-        IOException => (e.HResult & 0xFFFF) is 28 or 122 || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase),
+        // SQLite answers ENOSPC met while writing the file with SQLITE_FULL, but a used-up quota, and
+        // ENOSPC met growing its shared-memory index or creating a file, with an I/O or can't-open
+        // error: the OS's error behind it tells.
+        Microsoft.Data.Sqlite.SqliteException s => (s.SqliteErrorCode & 0xFF) == 13
+            || ((s.SqliteErrorCode & 0xFF) is 10 or 14 && SqliteOsError.Of(s) is NoSpace or QuotaUsedUp),
+        // .NET carries the errno in the low bits of HResult for Unix IO errors.
+        IOException => (e.HResult & 0xFFFF) is NoSpace or QuotaUsedUp || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase),
         _ => false,
     };
 
-    private static long FreeOnDisk(string folder)
+    private static long FreeOnDisk(string folder) => FreeOnDisk(folder, static drive => drive.AvailableFreeSpace);
+
+    /// <param name="available">reads the drive's free space (a test's stand-in for the disk's answer).</param>
+    internal static long FreeOnDisk(string folder, Func<DriveInfo, long> available)
     {
         try
         {
             // The folder may not be made yet: its disk is the nearest folder above it that is.
             var at = new DirectoryInfo(Path.GetFullPath(folder));
             while (!at.Exists && at.Parent != null) at = at.Parent;
-            return new DriveInfo(at.FullName).AvailableFreeSpace;
+            return available(new DriveInfo(at.FullName));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        // A disk that cannot say is taken for roomy, as before there was a reserve; so is one that reports
+        // more free space than a long holds (some network and user-space file systems), which .NET
+        // answers with an overflow.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or OverflowException)
         {
-            // A disk that cannot say is taken for roomy, as before there was a reserve.
             return long.MaxValue;
         }
     }

@@ -20,7 +20,8 @@ public static class Prefs
     {
         UseMemory();
         ForgetWriteProblem();
-        current = PrefsStore.Open(dataDir);
+        // A save opened on a full disk may have no room for the index SQLite keeps beside it.
+        current = DiskReserve.WithRoomFromCaches(PrefsStore.Open, dataDir, "open the saved game");
         return current.OpenResult;
     }
 
@@ -132,25 +133,14 @@ public static class Prefs
     /// Writes; when the disk is full the caches in the data folder give up their files (they can be
     /// made again, the progress cannot) and the write is tried once more.
     /// </summary>
-    private static void WriteMakingRoom(bool durable)
-    {
-        try
-        {
-            WriteOnce(durable);
-        }
-        catch (Exception e) when (DiskReserve.IsDiskFull(e))
-        {
-            long freed = DiskReserve.FreeCaches();
-            if (freed <= 0) throw;
-            Log.Warn($"the disk was full ({e.Message}): the drawn pictures and sounds kept in the data folder were removed ({freed / 1048576.0:F1} MiB) to write the saved game");
-            WriteOnce(durable);
-        }
-    }
+    private static void WriteMakingRoom(bool durable) =>
+        DiskReserve.WithRoomFromCaches(WriteOnce, durable, "write the saved game");
 
-    private static void WriteOnce(bool durable)
+    private static bool WriteOnce(bool durable)
     {
         if (durable) current.Save();
         else current.FlushPending();
+        return true;
     }
 
     private static bool IsWriteFailure(Exception e) =>

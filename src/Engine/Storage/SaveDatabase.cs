@@ -135,6 +135,7 @@ internal sealed class SaveDatabase : IDisposable
                 }
             }
         }
+        catch (SqliteException e) when (SqliteOsError.Note(e, connection)) { throw; }
         catch (SqliteException e) when (IsDamage(e))
         {
             problem = "SQLite reports: " + e.Message.TrimEnd('.');
@@ -161,6 +162,15 @@ internal sealed class SaveDatabase : IDisposable
     /// deleted. When <paramref name="durable"/> is true the commit is synced to disk before this returns.
     /// </summary>
     public void Write(bool deleteAllFirst, HashSet<string> changedKeys, Dictionary<string, PrefValue> values, bool durable)
+    {
+        try
+        {
+            WriteBatch(deleteAllFirst, changedKeys, values, durable);
+        }
+        catch (SqliteException e) when (SqliteOsError.Note(e, connection)) { throw; }
+    }
+
+    private void WriteBatch(bool deleteAllFirst, HashSet<string> changedKeys, Dictionary<string, PrefValue> values, bool durable)
     {
         if (durable)
             syncFull.ExecuteNonQuery();
@@ -203,7 +213,11 @@ internal sealed class SaveDatabase : IDisposable
             return;
         // With synchronous=NORMAL a checkpoint syncs the WAL before copying it into the file and syncs the file
         // after, so once it returns every committed change is on disk.
-        Execute(connection, "PRAGMA wal_checkpoint(FULL)");
+        try
+        {
+            Execute(connection, "PRAGMA wal_checkpoint(FULL)");
+        }
+        catch (SqliteException e) when (SqliteOsError.Note(e, connection)) { throw; }
         hasUnsyncedCommits = false;
     }
 

@@ -149,6 +149,19 @@ public class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_give_up_holds_for_its_own_engine_only()
+    {
+        var catalogue = new SoundCatalogue(folder);
+        catalogue.GiveUpCache();
+
+        // A new engine (a new test, in the same process) starts with a disk that has room again.
+        EngineLoop.ResetAll();
+        catalogue.WarmUp().Wait();
+
+        Assert.True(File.Exists(CacheFile));
+    }
+
+    [Fact]
     public void A_cache_write_that_fails_leaves_no_temporary_file_behind()
     {
         // A folder in the cache file's place makes the final move fail after the temporary file was written.

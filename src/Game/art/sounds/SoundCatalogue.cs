@@ -25,7 +25,8 @@ public sealed class SoundCatalogue
     private Task? warmUp;
     // Held while the cache file is written or given up, so a file being written cannot outlive a give-up.
     private readonly object cacheFileGate = new();
-    private bool cacheGivenUp;
+    // The session in which the cache file was given up: it stays unwritten for that engine only.
+    private int cacheGivenUpInSession = -1;
 
     /// <summary>The game's catalogue, cached in the data folder; warming up starts on first use.</summary>
     public static SoundCatalogue Shared
@@ -147,7 +148,7 @@ public sealed class SoundCatalogue
         if (CachePath == null) return 0;
         lock (cacheFileGate)
         {
-            cacheGivenUp = true;
+            cacheGivenUpInSession = DiskReserve.Session;
             return SoundCache.Remove(CachePath);
         }
     }
@@ -191,7 +192,7 @@ public sealed class SoundCatalogue
             }
             lock (cacheFileGate)
             {
-                if (cacheGivenUp) return;
+                if (cacheGivenUpInSession == DiskReserve.Session) return;
                 if (SoundCache.Write(CachePath, all, SampleRate)) Log.Info($"Sounds made in {watch.ElapsedMilliseconds} ms and kept in {CachePath}.");
                 else Log.Warn($"The sounds were not kept in {CachePath}: the disk's last {DiskReserve.Bytes / 1048576} MiB are kept free for the saved game.");
             }
