@@ -18,6 +18,7 @@ public static class DiskReserve
     private static Func<string, long> freeSpace = OnDisk;
     private static readonly Lock gate = new();
     private static readonly Dictionary<string, Func<long>> caches = new(StringComparer.Ordinal);
+    private static int probeFailureTold;
 
     /// <summary>
     /// The bytes free to this user on the disk that holds a folder; a test puts in a probe of its
@@ -39,7 +40,9 @@ public static class DiskReserve
         try { free = freeSpace(folder); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Warn($"could not tell the free space on the disk of {folder}, taken for enough: {e.Message}");
+            // Asked before every picture written: said once.
+            if (Interlocked.Exchange(ref probeFailureTold, 1) == 0)
+                Log.Warn($"could not tell the free space on the disk of {folder}, taken for enough: {e.Message}");
             return true;
         }
         // Subtracting first could wrap round for a probe's extreme answers.
@@ -106,6 +109,7 @@ public static class DiskReserve
     internal static void Reset()
     {
         freeSpace = OnDisk;
+        probeFailureTold = 0;
         lock (gate) caches.Clear();
         Session++;
     }
