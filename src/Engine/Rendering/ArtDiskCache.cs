@@ -271,18 +271,33 @@ public sealed class ArtDiskCache
     /// <summary>Where this thread writes a picture before moving it into place.</summary>
     internal string TempPathOf(string name) => PathOf(name) + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
 
-    /// <summary>A small fact worked out from a drawing (where a piece sits), or null when none is kept.</summary>
+    // A fact's file is four lines: this form, the fact's name, the fact, and the sum of the three
+    // lines before it in hex. The form before held the name and the fact alone, unsummed.
+    private const string FactForm = "PHFACT02";
+
+    /// <summary>
+    /// A small fact worked out from a drawing (where a piece sits); null when none is kept, or its file
+    /// is of another form, another fact's, or not whole.
+    /// </summary>
     public string? TryLoadFact(string name)
     {
         try
         {
             var path = Path.ChangeExtension(PathOf(name), ".fact");
             if (RegularFile.LengthOf(path) is not (> 0 and <= 4096)) return null;
-            var lines = File.ReadAllLines(path);
-            // The name is kept beside the fact, so a file can never answer for another.
-            return lines.Length == 2 && lines[0] == name ? lines[1] : null;
+            var file = File.ReadAllBytes(path);
+            var lines = Encoding.UTF8.GetString(file).Split('\n');
+            // Written again from the fact it holds, it must come out the same to the byte: the form, the
+            // name (so a file never answers for another fact) and the sum all hold.
+            return lines.Length == 5 && FactFile(name, lines[2]).AsSpan().SequenceEqual(file) ? lines[2] : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    private static byte[] FactFile(string name, string fact)
+    {
+        var summed = Encoding.UTF8.GetBytes(FactForm + "\n" + name + "\n" + fact + "\n");
+        return [.. summed, .. Encoding.ASCII.GetBytes(Checksum(summed).ToString("x16") + "\n")];
     }
 
     public void SaveFact(string name, string fact)
@@ -294,7 +309,7 @@ public sealed class ArtDiskCache
         try
         {
             Directory.CreateDirectory(Folder);
-            File.WriteAllLines(temp, new[] { name, fact });
+            File.WriteAllBytes(temp, FactFile(name, fact));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -194,14 +194,15 @@ public static class TextureCache
 
     /// <summary>
     /// A small fact worked out from drawing something (where a cut-out piece sits in its room),
-    /// kept like the pictures, so a later launch knows it without drawing.
+    /// kept like the pictures, so a later launch knows it without drawing. A kept fact that
+    /// <paramref name="usable"/> turns down is worked out anew and written again.
     /// </summary>
-    public static string Fact(string name, Func<string> work)
+    public static string Fact(string name, Func<string> work, Func<string, bool> usable)
     {
         if (facts.TryGetValue(name, out var known)) return known;
         var d = disk;
         var fact = d?.TryLoadFact(name);
-        if (fact == null)
+        if (fact == null || !usable(fact))
         {
             fact = work();
             d?.SaveFact(name, fact);

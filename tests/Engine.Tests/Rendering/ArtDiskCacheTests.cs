@@ -473,15 +473,60 @@ public sealed class ArtDiskCacheTests : IDisposable
         int worked = 0;
         string Work() { worked++; return "301.5 640"; }
         TextureCache.UseDiskCache(folder, "v1");
-        Assert.Equal("301.5 640", TextureCache.Fact("furniture-centre/sofa", Work));
+        Assert.Equal("301.5 640", TextureCache.Fact("furniture-centre/sofa", Work, TwoFiniteNumbers));
         TextureCache.Reset();
         TextureCache.UseDiskCache(folder, "v1");
-        Assert.Equal("301.5 640", TextureCache.Fact("furniture-centre/sofa", Work));
+        Assert.Equal("301.5 640", TextureCache.Fact("furniture-centre/sofa", Work, TwoFiniteNumbers));
         Assert.Equal(1, worked);
         TextureCache.Reset();
         TextureCache.UseDiskCache(folder, "v2");
-        TextureCache.Fact("furniture-centre/sofa", Work);
+        TextureCache.Fact("furniture-centre/sofa", Work, TwoFiniteNumbers);
         Assert.Equal(2, worked);
+    }
+
+    /// <summary>What a furniture centre must be to be used: "X Y".</summary>
+    private static bool TwoFiniteNumbers(string fact) =>
+        fact.Split(' ') is [var x, var y]
+        && float.TryParse(x, System.Globalization.CultureInfo.InvariantCulture, out float a) && float.IsFinite(a)
+        && float.TryParse(y, System.Globalization.CultureInfo.InvariantCulture, out float b) && float.IsFinite(b);
+
+    // Each was once taken for the fact: cut short it stopped the game at every launch, with a bit
+    // flipped the slot stayed empty, the others were used as they stood.
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a bit flipped in the fact")]
+    [InlineData("a digit flipped")]
+    [InlineData("NaN NaN, whole")]
+    [InlineData("the unsummed two-line form of the build before")]
+    public void A_fact_whose_file_cannot_be_trusted_is_worked_out_anew_and_written_again(string damage)
+    {
+        const string centre = "furniture-centre/LivingRoom/Object02";
+        var cache = new ArtDiskCache(folder, "v1");
+        var path = Path.ChangeExtension(cache.FileOf(centre), ".fact");
+        cache.SaveFact(centre, "360 690");
+        var file = File.ReadAllText(path);
+        switch (damage)
+        {
+            case "cut short": file = file.Replace("360 690", "360"); break;
+            // ' ' and '!' are one bit apart, as are '0' and '4'.
+            case "a bit flipped in the fact": file = file.Replace("360 690", "360!690"); break;
+            case "a digit flipped": file = file.Replace("360 690", "360 694"); break;
+            // Whole as written, but not a place: only the reader can turn it down.
+            case "NaN NaN, whole": cache.SaveFact(centre, "NaN NaN"); file = File.ReadAllText(path); break;
+            case "the unsummed two-line form of the build before": file = centre + "\n360 690\n"; break;
+        }
+        File.WriteAllText(path, file);
+        int worked = 0;
+        string Work() { worked++; return "360 690"; }
+
+        TextureCache.UseDiskCache(folder, "v1");
+        Assert.Equal("360 690", TextureCache.Fact(centre, Work, TwoFiniteNumbers));
+        Assert.Equal(1, worked);
+        TextureCache.Reset();
+        // Written again in place: the next launch knows it without working it out.
+        TextureCache.UseDiskCache(folder, "v1");
+        Assert.Equal("360 690", TextureCache.Fact(centre, Work, TwoFiniteNumbers));
+        Assert.Equal(1, worked);
     }
 
     [Fact]

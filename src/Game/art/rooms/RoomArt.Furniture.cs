@@ -1,3 +1,4 @@
+using System.Globalization;
 using PetHouse.Engine;
 
 namespace PetHouse.Art;
@@ -86,11 +87,22 @@ public static partial class RoomArt
         var fact = TextureCache.Fact("furniture-centre/" + room + "/" + slot, () =>
         {
             var c = FurnitureBase(room, slot).centre;
-            return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{c.X} {c.Y}");
-        });
-        var parts = fact.Split(' ');
-        return new Vector2(float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture),
-            float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            return string.Create(CultureInfo.InvariantCulture, $"{c.X} {c.Y}");
+        }, kept => TryReadCentre(kept, out _));
+        // Read again for its numbers: a kept fact comes back only when it reads, and one worked out from the piece always does.
+        return TryReadCentre(fact, out var centre) ? centre : throw new InvalidOperationException($"furniture centre \"{fact}\" of {room}/{slot}");
+    }
+
+    /// <summary>"X Y": exactly two finite numbers, in the invariant culture.</summary>
+    private static bool TryReadCentre(string fact, out Vector2 centre)
+    {
+        const NumberStyles plain = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+        centre = default;
+        if (fact.Split(' ') is not [var x, var y]
+            || !float.TryParse(x, plain, CultureInfo.InvariantCulture, out float cx) || !float.IsFinite(cx)
+            || !float.TryParse(y, plain, CultureInfo.InvariantCulture, out float cy) || !float.IsFinite(cy)) return false;
+        centre = new Vector2(cx, cy);
+        return true;
     }
 
     // The cut-out pieces are kept as pictures in memory; the variants are made from them.
