@@ -27,10 +27,10 @@ public sealed class FurnitureCentreFactTests : GameTest
     public override void Dispose()
     {
         base.Dispose();
+        // The pet's looks for the other rooms are put in this folder on a worker of their own.
+        Assert.True(PetLookArt.LooksPrepared.Wait(TimeSpan.FromMinutes(2)), "the pet's looks were still being drawn");
         aside.Dispose();
-        // The pet's looks for the other rooms are drawn on a worker of their own, which may be writing one here still.
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        Directory.Delete(folder, recursive: true);
     }
 
     [Theory]

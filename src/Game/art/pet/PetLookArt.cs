@@ -140,12 +140,21 @@ public static class PetLookArt
         lock (skinsPrepared)
             if (!skinsPrepared.Add(skin)) return;
         // After the rooms' own pictures, one at a time, so the drawings do not pile up in memory together.
-        ArtWarmup.AllRooms.ContinueWith(_ =>
+        var prepared = ArtWarmup.AllRooms.ContinueWith(_ =>
         {
             foreach (var (look, outfit) in outfits)
                 foreach (var part in FurParts)
                     TextureCache.Prepare(LookPictureName(skin, look, part), () => DrawLook(part, tone, outfit));
         }, TaskScheduler.Default);
+        lock (skinsPrepared) looksPrepared = Task.WhenAll(looksPrepared, prepared);
+    }
+
+    private static Task looksPrepared = Task.CompletedTask;
+
+    /// <summary>Ends once every look put in the data folder so far is there (a test that owns the folder waits for it).</summary>
+    internal static Task LooksPrepared
+    {
+        get { lock (skinsPrepared) return looksPrepared; }
     }
 
     /// <summary>The eye look "Clothes/Eyes/" + colour; null for a colour that is not drawn.</summary>

@@ -89,8 +89,8 @@ public static partial class RoomArt
             var c = FurnitureBase(room, slot).centre;
             return string.Create(CultureInfo.InvariantCulture, $"{c.X} {c.Y}");
         }, kept => TryReadCentre(kept, out _));
-        // Read again for its numbers: a kept fact comes back only when it reads, and one worked out from the piece always does.
-        return TryReadCentre(fact, out var centre) ? centre : throw new InvalidOperationException($"furniture centre \"{fact}\" of {room}/{slot}");
+        // A kept fact comes back only when it reads; one worked out from the piece is the piece's own centre.
+        return TryReadCentre(fact, out var centre) ? centre : FurnitureBase(room, slot).centre;
     }
 
     /// <summary>"X Y": exactly two finite numbers, in the invariant culture.</summary>
