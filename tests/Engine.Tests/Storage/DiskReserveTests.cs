@@ -204,17 +204,25 @@ public sealed class DiskReserveTests : IDisposable
         disk.Fill();
         DiskReserve.SetCache("test", () => cachesHoldRoom ? disk.Empty() : 0);
 
-        if (!cachesHoldRoom)
+        try
         {
-            var refused = Assert.ThrowsAny<Exception>(() => Prefs.Open(data));
-            Assert.True(DiskReserve.IsDiskFull(refused), refused.ToString());
-            return;
+            if (!cachesHoldRoom)
+            {
+                var refused = Assert.ThrowsAny<Exception>(() => Prefs.Open(data));
+                Assert.True(DiskReserve.IsDiskFull(refused), refused.ToString());
+                return;
+            }
+            Prefs.Open(data);
+            Assert.Equal(40, Prefs.GetInt("Coins"));
+            Prefs.SetInt("Coins", 41);
+            Prefs.Save();
+            Assert.Null(Prefs.WriteProblem);
         }
-        Prefs.Open(data);
-        Assert.Equal(40, Prefs.GetInt("Coins"));
-        Prefs.SetInt("Coins", 41);
-        Prefs.Save();
-        Assert.Null(Prefs.WriteProblem);
+        finally
+        {
+            // Closed before the disk goes.
+            Prefs.UseMemory();
+        }
     }
 
     [Fact]

@@ -53,7 +53,9 @@ internal sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        if (Mounted) Run("umount", root);
+        // A file still open on it (a save a failing test left open) keeps it busy: then it is detached
+        // at once and goes when that file is closed.
+        if (Mounted && !Run("umount", root)) Run("umount", "--lazy", root);
         try { Directory.Delete(root, recursive: true); }
         catch (IOException) { }
     }
