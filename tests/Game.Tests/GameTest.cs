@@ -60,11 +60,24 @@ public abstract class GameTest : IDisposable
         WaitForWorkersLeftBehind();
     }
 
+    /// <summary>How long the work a test left on the workers may take to end before the test fails.</summary>
+    internal TimeSpan workersLeftBehindLimit = TimeSpan.FromMinutes(1);
+
     /// <summary>
     /// The chooser's drawings and the gallery's reads go on on their workers after their scene is
     /// gone; they end with the test that started them. Not at the next test's start: by then its
-    /// field initialisers may have set the pictures aside, into which they would draw.
+    /// field initialisers may have set the pictures aside, into which they would draw. Work that
+    /// does not end fails the test that left it, rather than slowing every test after it unseen.
     /// </summary>
-    private static void WaitForWorkersLeftBehind() =>
-        Task.WhenAll(PictureThumbnails.Drawing, ThumbnailLoader.AllReadsEnded).Wait(TimeSpan.FromMinutes(1));
+    private void WaitForWorkersLeftBehind()
+    {
+        var drawing = PictureThumbnails.Drawing;
+        var reads = ThumbnailLoader.AllReadsEnded;
+        if (Task.WhenAll(drawing, reads).Wait(workersLeftBehindLimit)) return;
+        var left = new List<string>();
+        if (!drawing.IsCompleted) left.Add("the chooser's thumbnails are still being drawn");
+        if (!reads.IsCompleted) left.Add($"{ThumbnailLoader.ReadsUnderWay} of the gallery's reads are still under way");
+        throw new InvalidOperationException(
+            $"the test left work on the workers that did not end within {workersLeftBehindLimit.TotalSeconds} s: {string.Join("; ", left)}");
+    }
 }

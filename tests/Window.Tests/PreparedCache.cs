@@ -39,6 +39,7 @@ public static class PreparedCache
         var display = WindowTestDisplay.Active?.Display;
         if (display == null) { Failure = "no display"; return null; }
         var root = Directory.CreateTempSubdirectory("pethouse-prepared-").FullName;
+        EndOfRun.DeleteFolder(root);
         var data = Path.Combine(root, "data");
         var script = Path.Combine(root, "autopilot.txt");
         File.WriteAllText(script, "at 100000 quit\n");
@@ -68,10 +69,6 @@ public static class PreparedCache
         foreach (var file in Directory.EnumerateFiles(data, "sounds-*.bin")) File.Move(file, Path.Combine(cache, Path.GetFileName(file)));
         // Half-written pictures of the closing moment are no part of it.
         foreach (var tmp in Directory.EnumerateFiles(cache, "*.tmp", SearchOption.AllDirectories)) File.Delete(tmp);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        };
         return cache;
     }
 

@@ -25,11 +25,7 @@ public class ProbeWindowTests
     private Screenshot Shot()
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
-        if (run == null)
-        {
-            run = GameProcess.RunProbe(new[] { "--window", "1280x720" }, Script, Timeout);
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => run.Dispose();
-        }
+        run ??= EndOfRun.Keep(GameProcess.RunProbe(new[] { "--window", "1280x720" }, Script, Timeout));
         Assert.True(run.ExitCode == 0, run.Describe());
         return run.Screenshot("shots/probe.png");
     }

@@ -19,6 +19,7 @@ public static class ReadableBuild
         var source = AppContext.BaseDirectory;
         var root = Path.Combine(Path.GetTempPath(), "pethouse-build-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(root);
+        EndOfRun.DeleteFolder(root);
         File.SetUnixFileMode(root, Open);
         foreach (var dir in Directory.EnumerateDirectories(source, "*", SearchOption.AllDirectories))
         {
@@ -37,10 +38,6 @@ public static class ReadableBuild
                 File.SetUnixFileMode(target, Readable);
             }
         }
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        };
         return root;
     }
 

@@ -24,6 +24,8 @@ public sealed class SoundDaemon : IDisposable
     public string? SkipReason { get; }
     /// <summary>"unix:/path", the value of PULSE_SERVER for clients of this daemon.</summary>
     public string? Server { get; }
+    /// <summary>The daemon's own process id, while it runs.</summary>
+    internal int ProcessId => daemon?.Id ?? 0;
     private string? clientConfig;
 
     public SoundDaemon()
@@ -68,7 +70,7 @@ public sealed class SoundDaemon : IDisposable
         info.Environment.Remove("PULSE_SERVER");
         info.Environment.Remove("DBUS_SESSION_BUS_ADDRESS");
         var log = new System.Text.StringBuilder();
-        var p = Process.Start(info)!;
+        var p = ServerProcess.Start(info);
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (log) log.AppendLine(e.Data); };
         p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (log) log.AppendLine(e.Data); };
         p.BeginOutputReadLine();
@@ -130,16 +132,7 @@ public sealed class SoundDaemon : IDisposable
     {
         if (daemon != null)
         {
-            try
-            {
-                if (!daemon.HasExited)
-                {
-                    daemon.Kill();
-                    daemon.WaitForExit(5000);
-                }
-            }
-            catch (InvalidOperationException) { }
-            daemon.Dispose();
+            ServerProcess.Stop(daemon);
             daemon = null;
         }
         if (folder != null)

@@ -59,7 +59,9 @@ public class TutorialWindowTests
     public void A_new_game_goes_through_the_splash_the_cradle_and_both_walkthroughs_into_free_play()
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
-        var voice = Path.Combine(Directory.CreateTempSubdirectory("pethouse-voice-").FullName, "voice.wav");
+        var folder = Directory.CreateTempSubdirectory("pethouse-voice-").FullName;
+        EndOfRun.DeleteFolder(folder);
+        var voice = Path.Combine(folder, "voice.wav");
         File.WriteAllBytes(voice, WavFile.EncodeMono16(Enumerable.Range(0, 44100).Select(i => 0.3f * MathF.Sin(i * 0.05f)).ToArray(), 44100));
         var environment = new Dictionary<string, string>
         {

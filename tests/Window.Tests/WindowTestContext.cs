@@ -19,8 +19,8 @@ public sealed class WindowTestContextAttribute : BeforeAfterTestAttribute
 
 /// <summary>
 /// The displays and sound daemons of this test run, one set per collection, started when a test of
-/// that collection first asks and stopped when the run ends. A collection gets a sound daemon only
-/// when its definition asks for the <see cref="WindowTestSound"/> fixture.
+/// that collection first asks and stopped when the collection is done (see <see cref="WindowTestFramework"/>).
+/// A collection gets a sound daemon only when its definition asks for the <see cref="WindowTestSound"/> fixture.
 /// </summary>
 public static class WindowEnvironments
 {
@@ -29,7 +29,7 @@ public static class WindowEnvironments
     private static readonly ConcurrentDictionary<string, Lazy<SoundDaemon?>> sounds = new();
     private static readonly Lazy<Dictionary<string, Type>> definitions = new(FindDefinitions);
 
-    static WindowEnvironments() => AppDomain.CurrentDomain.ProcessExit += (_, _) => StopAll();
+    static WindowEnvironments() => EndOfRun.Add(StopAll);
 
     /// <summary>The running test's collection, or null outside a test.</summary>
     public static string? Current
@@ -85,10 +85,16 @@ public static class WindowEnvironments
         return found;
     }
 
+    /// <summary>Stops the display and sound daemon of a collection that is done.</summary>
+    internal static void Stop(string collection)
+    {
+        if (displays.TryRemove(collection, out var d) && d.IsValueCreated) d.Value.Dispose();
+        if (sounds.TryRemove(collection, out var s) && s.IsValueCreated) s.Value?.Dispose();
+    }
+
     private static void StopAll()
     {
-        foreach (var d in displays.Values) if (d.IsValueCreated) d.Value.Dispose();
-        foreach (var s in sounds.Values) if (s.IsValueCreated) s.Value?.Dispose();
+        foreach (var name in displays.Keys.Concat(sounds.Keys).Distinct().ToArray()) Stop(name);
     }
 }
 

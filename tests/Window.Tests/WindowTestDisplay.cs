@@ -2,7 +2,7 @@ namespace PetHouse.Tests.Window;
 
 /// <summary>
 /// The X display of the running window test: each collection has its own private Xvfb (started on
-/// first use, stopped when the run ends), so collections run side by side without sharing a
+/// first use, stopped when the collection is done), so collections run side by side without sharing a
 /// screen, a pointer or a keyboard. Without Xvfb or $DISPLAY, <see cref="SkipReason"/> says why and
 /// the tests skip themselves (in CI, where Xvfb is installed, a display that will not start fails).
 /// </summary>

@@ -15,6 +15,8 @@ public sealed class XvfbServer : IDisposable
 
     public string Display { get; }
     public int Number { get; }
+    /// <summary>The server's own process id (the one in its lock file).</summary>
+    internal int ProcessId => process?.Id ?? 0;
 
     private XvfbServer(Process process, int number)
     {
@@ -103,7 +105,7 @@ public sealed class XvfbServer : IDisposable
         // -noreset: between two games the server has no client, and a server that resets then
         // refuses whoever connects during the reset.
         foreach (var a in new[] { $":{n}", "-screen", "0", screen, "-nolisten", "tcp", "-noreset" }) info.ArgumentList.Add(a);
-        var p = Process.Start(info)!;
+        var p = ServerProcess.Start(info);
         // Drain its chatter so it never blocks on a full pipe.
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };
@@ -117,7 +119,7 @@ public sealed class XvfbServer : IDisposable
             if (p.HasExited)
             {
                 failure = $"Xvfb :{n} exited with code {p.ExitCode}";
-                p.Dispose();
+                ServerProcess.Stop(p);
                 return null;
             }
             // The socket is ours only when the lock names our server: another that won the number
@@ -129,29 +131,15 @@ public sealed class XvfbServer : IDisposable
             }
             Thread.Sleep(50);
         }
-        Stop(p);
+        ServerProcess.Stop(p);
         failure = $"Xvfb :{n} made no socket within {StartTimeout.TotalSeconds} s";
         return null;
-    }
-
-    private static void Stop(Process p)
-    {
-        try
-        {
-            if (!p.HasExited)
-            {
-                p.Kill();
-                p.WaitForExit(5000);
-            }
-        }
-        catch (InvalidOperationException) { }
-        p.Dispose();
     }
 
     public void Dispose()
     {
         if (process == null) return;
-        Stop(process);
+        ServerProcess.Stop(process);
         process = null;
         // A server killed before it could tidy up leaves its files; the next run must find the number free.
         Free(Number);

@@ -38,6 +38,37 @@ public class WorkLeftBehindTests : BookTest
     [MemberData(nameof(Screens))]
     public void What_a_screen_left_on_its_workers_ends_with_the_test_that_opened_it(string screen)
     {
+        var earlier = EndedOn(screen);
+        // Its work starts only now: the test ends with nearly all of it to do.
+        workMayStart.Set();
+        earlier.Dispose();
+        int readsLeft = ThumbnailLoader.ReadsUnderWay;
+        Volatile.Write(ref earlierTestOver, 1);
+
+        Assert.True(Task.WhenAll(PictureThumbnails.Drawing, ThumbnailLoader.AllReadsEnded).Wait(TimeSpan.FromMinutes(2)), "the work never ended");
+        Assert.Equal(screen == Persistent.GALLERY_SCENE_NAME ? Paintings : PictureTemplates.Count, work.Count);
+        Assert.DoesNotContain(work, w => w.afterItsTest);
+        Assert.Equal(0, readsLeft);
+    }
+
+    [Theory]
+    [InlineData(Persistent.CHOOSE_PIC_SCENE_NAME, "the chooser's thumbnails are still being drawn")]
+    [InlineData(Persistent.GALLERY_SCENE_NAME, "of the gallery's reads are still under way")]
+    public void Work_that_does_not_end_fails_the_test_that_left_it_and_says_what_it_is(string screen, string named)
+    {
+        var earlier = EndedOn(screen);
+        // The work waits for this test's end, so it cannot end within the earlier test's limit.
+        earlier.workersLeftBehindLimit = TimeSpan.FromMilliseconds(50);
+
+        var stuck = Assert.Throws<InvalidOperationException>(earlier.Dispose);
+        Assert.Contains(named, stuck.Message);
+    }
+
+    private const int Paintings = 20;
+
+    /// <summary>An earlier test that opened <paramref name="screen"/>, whose work waits for <see cref="workMayStart"/>.</summary>
+    private EarlierTest EndedOn(string screen)
+    {
         PictureThumbnails.draw = (picture, page) =>
         {
             Working($"card {picture} drawn");
@@ -48,22 +79,12 @@ public class WorkLeftBehindTests : BookTest
             Working("a painting read");
             return ImageData.DecodePng(bytes);
         };
-        const int paintings = 20;
         var painting = new ImageData(SavedPictureFiles.Width, SavedPictureFiles.Height, Color32.green).EncodePng();
-        for (int i = 0; i < paintings; i++) PictureFiles.Write(1 + i % PictureTemplates.Count, painting);
+        for (int i = 0; i < Paintings; i++) PictureFiles.Write(1 + i % PictureTemplates.Count, painting);
 
         var earlier = new EarlierTest();
         earlier.OpenFromTheMenu(screen);
         Assert.Equal(screen, SceneManager.GetActiveScene().name);
-        // Its work starts only now: the test ends with nearly all of it to do.
-        workMayStart.Set();
-        earlier.Dispose();
-        int readsLeft = ThumbnailLoader.ReadsUnderWay;
-        Volatile.Write(ref earlierTestOver, 1);
-
-        Assert.True(Task.WhenAll(PictureThumbnails.Drawing, ThumbnailLoader.AllReadsEnded).Wait(TimeSpan.FromMinutes(2)), "the work never ended");
-        Assert.Equal(screen == Persistent.GALLERY_SCENE_NAME ? paintings : PictureTemplates.Count, work.Count);
-        Assert.DoesNotContain(work, w => w.afterItsTest);
-        Assert.Equal(0, readsLeft);
+        return earlier;
     }
 }
