@@ -20,41 +20,24 @@ public sealed class SaveProblemWindowTests : IDisposable
     private const string ChangeAgain = "at 400 click 648 168\nat 460 screenshot changed-again.png\n";
     private readonly WindowTestDisplay display;
     private readonly string root = Directory.CreateTempSubdirectory("pethouse-fulldisk-").FullName;
-    private readonly string disk;
-    private bool mounted;
+    private SmallDisk? disk;
 
-    public SaveProblemWindowTests(WindowTestDisplay display)
-    {
-        this.display = display;
-        disk = Directory.CreateDirectory(Path.Combine(root, "disk")).FullName;
-    }
+    public SaveProblemWindowTests(WindowTestDisplay display) => this.display = display;
 
     public void Dispose()
     {
-        if (mounted) Run("umount", "-l", disk);
+        disk?.Dispose();
         try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    private string Data => Path.Combine(disk, "data");
-    private string Filler => Path.Combine(disk, "filler");
+    private string Data => Path.Combine(disk!.Path, "data");
 
     private void MountSmallDisk()
     {
         Skip.If(display.SkipReason != null, display.SkipReason);
         Skip.IfNot(Environment.UserName == "root", "needs root to mount a small disk");
-        mounted = Run("mount", "-t", "tmpfs", "-o", "size=96m", "tmpfs", disk);
-        Skip.IfNot(mounted, "this machine does not allow mounting");
-    }
-
-    /// <summary>Fills the disk to its last byte.</summary>
-    private void FillTheDisk()
-    {
-        var chunk = new byte[1 << 20];
-        using var file = new FileStream(Filler, FileMode.Create, FileAccess.Write, FileShare.None, 1);
-        try { while (true) { file.Write(chunk); file.Flush(); } }
-        catch (IOException) { }
-        try { while (true) { file.Write(chunk, 0, 512); file.Flush(); } }
-        catch (IOException) { }
+        disk = new SmallDisk(96);
+        Skip.IfNot(disk.Mounted, "this machine does not allow mounting");
     }
 
     private LaunchedGame Start(string script)
@@ -73,7 +56,7 @@ public sealed class SaveProblemWindowTests : IDisposable
     {
         WaitForFile("up.png", game);
         Assert.True(CachedBytes() > 10 << 20, "the data folder holds no caches to give up");
-        FillTheDisk();
+        disk!.Fill();
         WaitForFile("changed.png", game);
 
         Assert.Equal(0, StoredSound());
@@ -81,7 +64,7 @@ public sealed class SaveProblemWindowTests : IDisposable
         var log = File.ReadAllText(Path.Combine(Data, "pethouse.log"));
         Assert.Contains("were removed", log);
         Assert.DoesNotContain("could not write the saved game", log);
-        FillTheDisk();
+        disk!.Fill();
         WaitForFile("changed-again.png", game);
     }
 
@@ -119,7 +102,7 @@ public sealed class SaveProblemWindowTests : IDisposable
         var retry = held.Pixel((int)SaveBeforeClosePanel.RetryCentre.X - 100, (int)SaveBeforeClosePanel.RetryCentre.Y);
         Assert.True(retry.g > retry.r + 40 && retry.g > retry.b + 40, $"no green Retry button where it belongs: {retry}");
 
-        File.Delete(Filler);
+        disk!.Empty();
         int exit = game.WaitForExit(Quick);
 
         Assert.True(exit == 0, $"exit {exit}\n{game.Describe()}");
@@ -142,22 +125,9 @@ public sealed class SaveProblemWindowTests : IDisposable
         Assert.InRange(answered.Elapsed.TotalSeconds, 2.0, 15.0);
         Assert.Contains("closed without saving", game.Stderr);
         Assert.Contains("closed without saving", File.ReadAllText(Path.Combine(Data, "pethouse.log")));
-        File.Delete(Filler);
+        disk!.Empty();
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(Data, "save.db")));
         Assert.Equal(0, StoredSound());
-    }
-
-    private static bool Run(string program, params string[] args)
-    {
-        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        try
-        {
-            using var p = Process.Start(info)!;
-            p.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
     }
 
     /// <summary>Asks the game's window to close the way a window manager's close button does (WM_DELETE_WINDOW).</summary>

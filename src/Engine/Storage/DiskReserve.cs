@@ -83,6 +83,7 @@ public static class DiskReserve
     /// <summary>
     /// Runs <paramref name="act"/>; when it fails on a full disk, has the caches give up their files and
     /// runs it once more. When they freed nothing, the first failure is thrown as it was.
+    /// <paramref name="arg"/> is handed through so that the end of a frame's write makes no closure.
     /// </summary>
     public static T WithRoomFromCaches<TArg, T>(Func<TArg, T> act, TArg arg, string doing)
     {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace PetHouse.Tests.Storage;
+namespace PetHouse.Tests;
 
 /// <summary>
 /// A real disk of a few MiB (a tmpfs mounted for one test; needs root), which a test can fill to the
@@ -22,25 +22,15 @@ internal sealed class SmallDisk : IDisposable
         Mounted = Environment.UserName == "root" && Run("mount", "-t", "tmpfs", "-o", $"size={mebibytes}m", "tmpfs", root);
     }
 
-    /// <summary>Fills every byte left; how many that took.</summary>
-    public long Fill()
+    /// <summary>Fills the disk to its last byte (what an earlier fill took counts again as free first).</summary>
+    public void Fill()
     {
-        var block = new byte[4096];
-        long written = 0;
-        using var file = new FileStream(filler, FileMode.Append, FileAccess.Write, FileShare.None, 1);
-        try
-        {
-            while (true)
-            {
-                file.Write(block);
-                written += block.Length;
-            }
-        }
-        catch (IOException)
-        {
-            // Full.
-        }
-        return written;
+        var chunk = new byte[1 << 20];
+        using var file = new FileStream(filler, FileMode.Create, FileAccess.Write, FileShare.None, 1);
+        try { while (true) { file.Write(chunk); file.Flush(); } }
+        catch (IOException) { }
+        try { while (true) { file.Write(chunk, 0, 512); file.Flush(); } }
+        catch (IOException) { }
     }
 
     /// <summary>Gives back what <see cref="Fill"/> took; how many bytes that freed.</summary>
@@ -53,11 +43,12 @@ internal sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        // A file still open on it (a save a failing test left open) keeps it busy: then it is detached
-        // at once and goes when that file is closed.
+        // A file still open on it (a save or a game a failing test left open) keeps it busy: then it is
+        // detached at once and goes when that file is closed.
         if (Mounted && !Run("umount", root)) Run("umount", "--lazy", root);
         try { Directory.Delete(root, recursive: true); }
         catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     private static bool Run(string program, params string[] args)
