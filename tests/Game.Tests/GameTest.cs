@@ -64,8 +64,8 @@ public abstract class GameTest : IDisposable
     internal TimeSpan workersLeftBehindLimit = TimeSpan.FromMinutes(1);
 
     /// <summary>
-    /// The chooser's drawings and the gallery's reads go on on their workers after their scene is
-    /// gone; they end with the test that started them. Not at the next test's start: by then its
+    /// The chooser's drawings, the gallery's reads and the pages got ready for the painting screen go
+    /// on on their workers after their scene is gone; they end with the test that started them. Not at the next test's start: by then its
     /// field initialisers may have set the pictures aside, into which they would draw. Work that
     /// does not end fails the test that left it, rather than slowing every test after it unseen.
     /// </summary>
@@ -73,10 +73,12 @@ public abstract class GameTest : IDisposable
     {
         var drawing = PictureThumbnails.Drawing;
         var reads = ThumbnailLoader.AllReadsEnded;
-        if (Task.WhenAll(drawing, reads).Wait(workersLeftBehindLimit)) return;
+        var pages = PaintingCanvas.WorkUnderWay;
+        if (Task.WhenAll(drawing, reads, pages).Wait(workersLeftBehindLimit)) return;
         var left = new List<string>();
         if (!drawing.IsCompleted) left.Add("the chooser's thumbnails are still being drawn");
         if (!reads.IsCompleted) left.Add($"{ThumbnailLoader.ReadsUnderWay} of the gallery's reads are still under way");
+        if (!pages.IsCompleted) left.Add("a page for the painting screen is still being got ready");
         throw new InvalidOperationException(
             $"the test left work on the workers that did not end within {workersLeftBehindLimit.TotalSeconds} s: {string.Join("; ", left)}");
     }

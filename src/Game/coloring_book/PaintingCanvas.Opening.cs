@@ -32,7 +32,7 @@ public static partial class PaintingCanvas
         {
             // After the menu's blank page, which would otherwise land on the canvas over this one.
             var before = ahead ?? Task.CompletedTask;
-            ready = before.ContinueWith(_ => Prepare(page, file), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            ready = Track(before.ContinueWith(_ => Prepare(page, file), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
             opening = (page, file, ready);
         }
         return ready;

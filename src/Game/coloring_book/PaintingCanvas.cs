@@ -106,13 +106,13 @@ public static partial class PaintingCanvas
     private static IEnumerator GetBlankPageReady()
     {
         yield return new WaitUntil(() => PictureTidy.SceneOnScreenTidied);
-        var ready = ahead ??= Task.Run(() =>
+        var ready = ahead ??= Track(Task.Run(() =>
         {
             var page = PictureTemplates.Page(0);
             page.keepPixels = true;
             var outline = PictureTemplates.Overlay(0);
             return new[] { Fill(0, page.image, whenFree: true), outline };
-        });
+        }));
         yield return new WaitUntil(() => ready.IsCompleted);
         if (!ready.IsCompletedSuccessfully)
         {
@@ -121,6 +121,24 @@ public static partial class PaintingCanvas
             yield break;
         }
         foreach (var t in ready.Result) TextureCache.UploadAhead(t);
+    }
+
+    // Every page got ready on a worker so far, done or not: the screens let go of what they asked
+    // for, but whoever ends the engine (a test) waits for it, so it never lands on the next one's canvas.
+    private static Task workLeft = Task.CompletedTask;
+
+    /// <summary>Ends once every page got ready on a worker so far is done, whether it went well or not.</summary>
+    internal static Task WorkUnderWay
+    {
+        get { lock (typeof(PaintingCanvas)) return workLeft; }
+    }
+
+    private static T Track<T>(T work) where T : Task
+    {
+        lock (typeof(PaintingCanvas))
+            workLeft = Task.WhenAll(workLeft, work).ContinueWith(static _ => { }, CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return work;
     }
 
     /// <summary>A fresh engine (a test) starts without the kept canvas and what was got ready.</summary>

@@ -38,6 +38,14 @@ public abstract class BookTest : GameTest
     {
         public EarlierTest() => GameScenes.RegisterAll();
 
+        /// <summary>Opens the menu and stays there until it starts getting its blank page ready.</summary>
+        public void OpenTheMenuTillItGetsItsPageReady()
+        {
+            SceneManager.LoadScene(Persistent.MAIN_MENU_SCENE_NAME);
+            for (int i = 0; i < 60 && PaintingCanvas.BlankPageOnItsWay == null; i++) run.Frame();
+            Assert.NotNull(PaintingCanvas.BlankPageOnItsWay);
+        }
+
         /// <summary>Opens the menu, then <paramref name="scene"/> from it.</summary>
         public void OpenFromTheMenu(string scene)
         {

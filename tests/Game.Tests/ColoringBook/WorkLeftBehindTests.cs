@@ -64,6 +64,31 @@ public class WorkLeftBehindTests : BookTest
         Assert.Contains(named, stuck.Message);
     }
 
+    [Fact]
+    public void A_page_still_being_got_ready_fails_the_test_that_left_it()
+    {
+        // The canvas is held elsewhere till this test's end, so the menu's blank page cannot be got ready in the earlier one.
+        using var held = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+        {
+            lock (PaintingCanvas.Canvas)
+            {
+                held.Set();
+                workMayStart.Wait();
+            }
+        });
+        holder.Start();
+        held.Wait();
+        var earlier = new EarlierTest();
+        earlier.OpenTheMenuTillItGetsItsPageReady();
+        earlier.workersLeftBehindLimit = TimeSpan.FromMilliseconds(50);
+
+        var stuck = Assert.Throws<InvalidOperationException>(earlier.Dispose);
+        Assert.Contains("a page for the painting screen is still being got ready", stuck.Message);
+        workMayStart.Set();
+        holder.Join();
+    }
+
     private const int Paintings = 20;
 
     /// <summary>An earlier test that opened <paramref name="screen"/>, whose work waits for <see cref="workMayStart"/>.</summary>
